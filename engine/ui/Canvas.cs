@@ -1,0 +1,65 @@
+namespace Millhaven.Engine;
+
+public enum CanvasMode
+{
+    /// <summary>Covers the window; positions on it are pixels.</summary>
+    Screen,
+
+    /// <summary>Covers the window like <see cref="Screen"/>, and belongs to a camera.</summary>
+    ScreenWithCamera,
+
+    /// <summary>Stands at a place in the world, always faces the camera, and shows in front of the scenery.</summary>
+    World,
+}
+
+/// <summary>The root of a tree of graphics. A canvas within another is only a part of that one's tree.</summary>
+public sealed class Canvas : Component
+{
+    public CanvasMode Mode { get; init; }
+
+    public Camera? Camera { get; set; }
+
+    /// <summary>Canvases of a higher order lie on top. Those in the world lie below all those on the screen.</summary>
+    public int Order { get; init; }
+
+    /// <summary>The units that a screen canvas always has room for across, and up, whatever the window's shape.</summary>
+    public Vector2 LeastSize { get; init; } = new(540, 720);
+
+    /// <summary>Pixels per unit of a screen canvas.</summary>
+    public float ScaleFactor => Outer?.ScaleFactor
+        ?? Math.Min(Engine.Display.Width / LeastSize.X, Engine.Display.Height / LeastSize.Y);
+
+    private Canvas? Outer => Transform.Parent?.Owner.FindAbove<Canvas>();
+
+    protected override void OnEnable()
+    {
+        if (Outer is not null)
+            return;
+
+        Engine.Ui.Canvases.Add(this);
+        FitToScreen();
+    }
+
+    protected override void OnDisable() => Engine.Ui.Canvases.Remove(this);
+
+    internal void FitToScreen()
+    {
+        if (Mode == CanvasMode.World || Transform is not UiRect rect)
+            return;
+
+        rect.Pin(Vector2.Zero, Vector2.Zero, Engine.Display.Size / ScaleFactor);
+        rect.LocalScale = new Vector3(ScaleFactor);
+    }
+}
+
+/// <summary>Fades everything on and below its object, and decides whether the pointer reaches it.</summary>
+public sealed class PanelGroup : Component
+{
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Whether the buttons and toggles below react.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether the graphics below catch the pointer, rather than letting it through.</summary>
+    public bool BlocksInput { get; set; } = true;
+}

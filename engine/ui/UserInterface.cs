@@ -1,0 +1,84 @@
+namespace Millhaven.Engine;
+
+public enum PointerAction
+{
+    Down,
+    Move,
+    Up,
+}
+
+/// <summary>The canvases of a run: what of them shows where, and who hears the pointer.</summary>
+public sealed class UserInterface
+{
+    private readonly Log _log;
+    private readonly GraphicPlacer _placer;
+    private readonly Queue<(PointerAction Action, Vector2 Pixel)> _events = new();
+    private IPointerListener? _pressed;
+
+    internal UserInterface(Display display, Stage stage, Log log)
+    {
+        _log = log;
+        _placer = new GraphicPlacer(display, stage);
+    }
+
+    /// <summary>The listener under the pointer when it last moved.</summary>
+    public IPointerListener? Hovered { get; private set; }
+
+    internal Roster<Canvas> Canvases { get; } = new();
+
+    /// <summary>Queues what the pointer did, at a pixel counted from the lower left, for the next frame.</summary>
+    public void Send(PointerAction action, Vector2 pixel) => _events.Enqueue((action, pixel));
+
+    /// <summary>The graphics to draw, from the back to the front. The span holds until the next frame or call.</summary>
+    public ReadOnlySpan<PlacedGraphic> PlaceGraphics() => _placer.Place(Canvases, includeWorld: true);
+
+    /// <summary>Who would hear a press at a pixel.</summary>
+    public IPointerListener? ListenerAt(Vector2 pixel)
+    {
+        var graphics = _placer.Place(Canvases, includeWorld: false);
+        for (var i = graphics.Length - 1; i >= 0; i--)
+        {
+            if (!graphics[i].Catches(pixel))
+                continue;
+
+            var listener = graphics[i].Graphic.Owner.FindAbove<IPointerListener>();
+            return graphics[i].Interactable && listener is Component { IsRunning: true } ? listener : null;
+        }
+
+        return null;
+    }
+
+    internal void DispatchPointerEvents()
+    {
+        foreach (var canvas in Canvases)
+            canvas.FitToScreen();
+
+        while (_events.TryDequeue(out var next))
+        {
+            try
+            {
+                Dispatch(next.Action, next.Pixel);
+            }
+            catch (Exception exception)
+            {
+                _log.Exception(exception);
+            }
+        }
+    }
+
+    private void Dispatch(PointerAction action, Vector2 pixel)
+    {
+        Hovered = ListenerAt(pixel);
+        var pressed = _pressed is Component { IsDestroyed: false } ? _pressed : null;
+        if (action == PointerAction.Move)
+        {
+            pressed?.OnDrag(pixel);
+            return;
+        }
+
+        // Whoever heard the press hears its end, even if a popup has covered or hidden them since.
+        _pressed = action == PointerAction.Down ? Hovered : null;
+        pressed?.OnPointerUp(pixel);
+        _pressed?.OnPointerDown(pixel);
+    }
+}
