@@ -1,0 +1,4 @@
+global using Zorvik.Core.Runtime;
+global using Zorvik.Ecs.Runtime;
+global using Zorvik.Scenes.Runtime;
+global using Zorvik.Tags.Runtime;

@@ -1,0 +1,8 @@
+namespace Zorvik.Tags.Runtime;
+
+/// <summary>The tags that an entity carries.</summary>
+[ZkGenerateAuthoring]
+public struct TagRef
+{
+    public ZkTag[] tags;
+}
