@@ -15,6 +15,8 @@ public sealed class GameEngine : IDisposable
         Lifecycle = new Lifecycle(Log);
         Waits = new Waits(Clock, Log);
         Scenes = new SceneSet(Lifecycle, Log);
+        Contacts = new ContactSpace(Log);
+        Navigation = new NavigationMap(Log);
         Tweens = new TweenRunner(Log);
         Ui = new UserInterface(Display, Stage, Log);
         MakeCurrent();
@@ -41,6 +43,10 @@ public sealed class GameEngine : IDisposable
     public Waits Waits { get; }
 
     public SceneSet Scenes { get; }
+
+    public ContactSpace Contacts { get; }
+
+    public NavigationMap Navigation { get; }
 
     public TweenRunner Tweens { get; }
 
@@ -73,9 +79,11 @@ public sealed class GameEngine : IDisposable
         while (Clock.BeginPhysicsStep())
         {
             Lifecycle.RunPhysicsSteps();
+            Contacts.Step();
         }
 
         Lifecycle.RunFrameSteps();
+        Navigation.Update();
         Waits.Resume();
 
         // Tweens run before the late callbacks, so a building shows its last delivery

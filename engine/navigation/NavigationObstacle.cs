@@ -1,0 +1,34 @@
+namespace Millhaven.Engine;
+
+/// <summary>Keeps agents out of a circle or a box on the floor that its object stands on.</summary>
+public sealed class NavigationObstacle : Component
+{
+    private int _poseVersion;
+
+    public Vector3 Center { get; init; }
+
+    /// <summary>The radius of a round obstacle.</summary>
+    public float Radius { get; init; } = 0.5f;
+
+    /// <summary>When set, the obstacle is a box that turns with its object. The box's height plays no part.</summary>
+    public Vector3? Size { get; init; }
+
+    internal bool HasMoved => _poseVersion != Transform.Version;
+
+    protected override void OnEnable() => Engine.Navigation.Add(this);
+
+    protected override void OnDisable() => Engine.Navigation.Remove(this);
+
+    internal void NotePose() => _poseVersion = Transform.Version;
+
+    internal Barrier Footprint()
+    {
+        var center = Transform.ToWorld(Center).InPlan();
+        var scale = Vector2.Abs(Transform.Scale.InPlan());
+        if (Size is not { } size)
+            return Barrier.Circle(center, Radius * MathF.Max(scale.X, scale.Y));
+
+        var right = Vector3.Transform(Vector3.UnitX, Transform.Rotation).InPlan();
+        return new Barrier(center, right.DirectionOr(Vector2.UnitX), size.InPlan() * scale / 2, 0);
+    }
+}
