@@ -23,7 +23,7 @@ public sealed class AnimationClip(float seconds, bool loops = false)
 {
     public float Seconds => seconds;
 
-    public bool Loops => loops;
+    public bool Loops => loops && seconds > 0;
 
     internal List<Track> Tracks { get; } = [];
 

@@ -33,6 +33,10 @@ public sealed class Display
 
     public void Resize(int width, int height)
     {
+        // A minimised window may report no size at all, which nothing can be laid out in.
+        if (width <= 0 || height <= 0)
+            return;
+
         Width = width;
         Height = height;
         SafeArea = new Area(0, 0, width, height);

@@ -34,7 +34,8 @@ public sealed class Log
     public void Exception(Exception exception, object? context = null)
     {
         var message = $"{exception.GetType().Name}: {exception.Message}";
-        Written?.Invoke(new LogEntry(LogLevel.Exception, message, exception.StackTrace ?? "", context));
+        var cause = exception.InnerException is { } inner ? $"\nCaused by {inner}" : "";
+        Written?.Invoke(new LogEntry(LogLevel.Exception, message, exception.StackTrace + cause, context));
     }
 
     public void Clear() => Cleared?.Invoke();

@@ -120,6 +120,9 @@ public sealed class SceneObject : IDestructible
     /// <summary>Makes this a root object that outlives every scene.</summary>
     public void KeepAcrossScenes()
     {
+        if (IsEnding)
+            return;
+
         Transform.SetParent(null);
         BecomeRootOf(Engine.Scenes.Lasting);
     }
@@ -133,6 +136,10 @@ public sealed class SceneObject : IDestructible
     {
         BecomeRootOf(Transform.Parent is null ? Engine.Scenes.HomeOfNewObjects : null);
         RefreshActivity();
+
+        // Nothing else would ever end an object that has come under a destroyed one.
+        if (Transform.Parent is { Owner.IsEnding: true })
+            Destroy();
     }
 
     internal void RefreshComponents()
@@ -173,14 +180,36 @@ public sealed class SceneObject : IDestructible
 
     private void RefreshActivity()
     {
+        // The whole tree changes before any component hears of it, since a creation step may look below itself.
+        if (SpreadActivity())
+            RefreshTree();
+    }
+
+    private bool SpreadActivity()
+    {
         var active = IsActive && Transform.Parent?.Owner.IsActiveInHierarchy != false;
         if (active == IsActiveInHierarchy)
-            return;
+            return false;
 
         IsActiveInHierarchy = active;
-        RefreshComponents();
         for (var i = 0; i < Transform.Children.Count; i++)
-            Transform.Children[i].Owner.RefreshActivity();
+            Transform.Children[i].Owner.SpreadActivity();
+        return true;
+    }
+
+    private void RefreshTree()
+    {
+        RefreshComponents();
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.Owner.RefreshTree();
+
+            // A child that has just moved away leaves its place to the next.
+            if (i < children.Count && children[i] != child)
+                i--;
+        }
     }
 
     private void Collect(List<SceneObject> tree, bool includeInactive)

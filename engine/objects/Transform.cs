@@ -77,11 +77,17 @@ public class Transform : IDestructible
     public Vector3 ToLocal(Vector3 worldPoint) =>
         Matrix4x4.Invert(Matrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
 
-    /// <summary>Moves the object under another, or to the root of the active scene.</summary>
+    /// <summary>Moves the object under another, or to the root of the active scene. A destroyed one stays.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
-        if (parent == Parent)
+        if (parent == Parent || Owner.IsEnding)
             return;
+
+        for (var above = parent; above is not null; above = above.Parent)
+        {
+            if (above == this)
+                throw new InvalidOperationException($"{Owner} cannot be put under itself.");
+        }
 
         var (position, rotation, scale) = (Position, Rotation, Scale);
         Detach();
