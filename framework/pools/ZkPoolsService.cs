@@ -1,0 +1,71 @@
+namespace Zorvik.Pools.Runtime;
+
+/// <summary>Gives every template one pool for the whole run, and keeps each instance's entity in step.</summary>
+public class ZkPoolsService : ZkPoolsServiceBase
+{
+    private const string PoolParentName = "~ZK-POOL-PARENT~";
+
+    [ZkInject]
+    private readonly IZkWorldsService _worldsService = null!;
+
+    private Type[] _transientComponents = [];
+
+    private World World => _worldsService.Default;
+
+    public override void Init()
+    {
+        _transientComponents = TransientComponents.FindAll();
+
+        var parent = new SceneObject(PoolParentName);
+        parent.KeepAcrossScenes();
+        PoolParent = parent.Transform;
+        base.Init();
+    }
+
+    private protected override void BuildRunWidePools()
+    {
+        foreach (var (prefab, data) in Database.Templates)
+            BuildPool(prefab, data, sizes: data);
+        IsInitialized = true;
+    }
+
+    /// <summary>Opens a pool and fills it with the instances that are wanted ahead of need.</summary>
+    private protected InstancePool BuildPool(
+        ZkPrefab prefab, ZkPrefabData data, ZkPoolSizes sizes, Transform? shelf = null)
+    {
+        var pool = new InstancePool(data, sizes, shelf);
+        Open(prefab, pool);
+
+        var instances = new List<SceneObject>();
+        while (instances.Count < sizes.SpawnOnInitCount && Spawn(prefab, default, out var instance))
+            instances.Add(instance);
+        foreach (var instance in instances)
+            Despawn(instance);
+        return pool;
+    }
+
+    private protected override void HandOut(SceneObject instance, ZkPrefabSpawnSettings settings)
+    {
+        if (ZkEntityMappingService.GetEntity(instance, World, out var entity))
+        {
+            ref var transform = ref World.Pool<TransformRef>().Get(entity);
+            transform.InitialPosition = settings.Position ?? transform.InitialPosition;
+            transform.InitialRotation = settings.Rotation ?? transform.InitialRotation;
+        }
+
+        instance.Transform.SetParent(settings.Parent.Exists() ? settings.Parent : null);
+    }
+
+    private protected override void TakeBack(SceneObject instance, InstancePool pool)
+    {
+        instance.Transform.SetParent(pool.Shelf ?? PoolParent);
+        var world = World;
+        if (!ZkEntityMappingService.GetEntity(instance, world, out var entity))
+            return;
+
+        foreach (var type in _transientComponents)
+            world.FindPool(type)?.Remove(entity);
+        for (var i = 0; i < instance.Components.Count; i++)
+            (instance.Components[i] as IZkPoolReset)?.Reset();
+    }
+}
