@@ -11,6 +11,9 @@ public record struct Box(Vector3 Center, Vector3 Extents)
 
     public static Box Between(Vector3 min, Vector3 max) => new((min + max) / 2, (max - min) / 2);
 
+    /// <summary>The smallest box that holds both this one and another.</summary>
+    public readonly Box Including(Box other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
     public readonly bool Overlaps(Box other) =>
         Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);
 

@@ -1,0 +1,29 @@
+namespace Millhaven.Desktop;
+
+/// <summary>A mesh at a pose: all of a mesh renderer, or one stretch of a cord.</summary>
+internal sealed class Prop
+{
+    public Mesh Mesh { get; set; } = null!;
+
+    public Material Material { get; set; } = null!;
+
+    public Matrix4x4 Pose { get; set; }
+
+    /// <summary>The box around the prop in the world.</summary>
+    public Box Bounds { get; set; }
+
+    /// <summary>Whether the pose turns the mesh inside out, so that its triangles wind the other way.</summary>
+    public bool IsMirrored { get; set; }
+
+    public bool CastsShadow { get; set; }
+
+    public bool IsScenery { get; set; }
+
+    public bool ShowsThrough { get; set; }
+
+    /// <summary>The number of the last survey that found the prop on the stage.</summary>
+    public long LastSeen { get; set; }
+
+    /// <summary>How far in front of the camera the prop lies.</summary>
+    public float Depth { get; set; }
+}

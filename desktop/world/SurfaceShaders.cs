@@ -1,0 +1,78 @@
+namespace Millhaven.Desktop;
+
+/// <summary>
+/// The shaders of the world's surfaces, one for each kind of material. All that can be is worked out for each
+/// vertex, since without a graphics card every step for each pixel counts.
+/// </summary>
+internal sealed class SurfaceShaders
+{
+    public const int ShadowUnit = 1;
+
+    private const string VertexShader = """
+        layout(location = 0) in vec4 position;
+        layout(location = 1) in vec3 normal;
+        layout(location = 2) in vec4 color;
+        layout(location = 3) in vec2 place;
+        uniform mat4 pose, toClip, toMap;
+        uniform vec4 tint, textureOffset, toSun, sun, shade;
+        out vec4 shaded;
+        out vec3 sunlit, onMap;
+        out vec2 uv;
+
+        // A surface is looked up this many units above itself, so that it does not catch its own shadow.
+        const float LIFT = 0.04;
+
+        void main()
+        {
+            vec4 world = pose * position;
+            gl_Position = toClip * world;
+            shaded = color * tint;
+            shaded.rgb *= shaded.a;
+            uv = place + textureOffset.xy;
+        #ifdef LIT
+            vec3 facing = normalize(mat3(pose) * normal);
+            onMap = (toMap * (world + vec4(facing * LIFT, 0.0))).xyz;
+            sunlit = shaded.rgb * sun.rgb * max(dot(facing, toSun.xyz), 0.0);
+
+            // Most of the shade's light comes from the sky, which keeps the facets apart where no sun falls.
+            shaded.rgb *= shade.rgb * (0.94 + dot(facing, vec3(-0.03, 0.06, -0.04)));
+        #endif
+        }
+        """;
+
+    private const string FragmentShader = """
+        uniform sampler2D picture, shadows;
+        in vec4 shaded;
+        in vec3 sunlit, onMap;
+        in vec2 uv;
+        out vec4 result;
+
+        void main()
+        {
+            result = shaded;
+        #ifdef LIT
+            result.rgb += sunlit * exp2(min(HALVINGS * (onMap.z - textureLod(shadows, onMap.xy, 0.0).r), 0.0));
+        #endif
+        #ifdef TEXTURED
+            result *= textureLod(picture, uv, 0.0);
+        #endif
+        }
+        """;
+
+    private readonly Dictionary<(bool Unlit, bool Textured), Shader> _variants = [];
+
+    /// <summary>Paints a mesh in one flat tint.</summary>
+    public Shader Flat { get; } = new(VertexShader, "uniform vec4 tint; out vec4 result; void main() { result = tint; }");
+
+    public Shader For(Material material)
+    {
+        var kind = (material.Unlit, Textured: material.Texture is not null);
+        if (_variants.TryGetValue(kind, out var shader))
+            return shader;
+
+        var defines = ShadowMap.Defines + (kind.Unlit ? "" : "#define LIT\n") + (kind.Textured ? "#define TEXTURED" : "");
+        shader = new Shader(VertexShader, FragmentShader, defines);
+        shader.Use().Set("shadows", ShadowUnit);
+        return _variants[kind] = shader;
+    }
+}

@@ -1,0 +1,142 @@
+namespace Millhaven.Desktop;
+
+/// <summary>Draws the stage as its main camera sees it.</summary>
+internal sealed unsafe class WorldRenderer
+{
+    /// <summary>A silhouette is drawn this share of the way to the eye, so that grass and tools do not raise it.</summary>
+    private const float SilhouetteLead = 0.025f;
+
+    private static readonly Color SilhouetteTint = Color.Hex(0xDFF4FF).Shade(0.6f) with { A = 0.6f };
+
+    private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
+    private readonly GpuCache<Texture, GpuTexture> _textures = new(GpuTexture.ForSurface);
+    private readonly SurfaceShaders _shaders = new();
+    private readonly PropSurvey _survey = new();
+    private readonly Frustum _frustum = new();
+    private readonly List<Prop> _solid = [];
+    private readonly List<Prop> _showingThrough = [];
+    private readonly List<Prop> _transparent = [];
+    private readonly ShadowMap _shadows;
+
+    public WorldRenderer() => _shadows = new ShadowMap(_meshes);
+
+    public int BufferCount => _meshes.Count + _textures.Count;
+
+    /// <summary>Finds what is in view and updates its shadows, which leaves another target in use.</summary>
+    public void Prepare(Stage stage, Camera camera)
+    {
+        _frustum.Follow(camera);
+        _survey.Take(stage);
+        var (low, high) = SortVisibleProps();
+        _shadows.Update(_survey, stage.Lighting.Direction, _frustum.Between(low, high));
+    }
+
+    /// <summary>Draws what was prepared into the target in use.</summary>
+    public void Draw(Lighting lighting, Color background)
+    {
+        Gl.ClearColor(background.R, background.G, background.B, 1);
+        Gl.Clear(Gl.ColorBit | Gl.DepthBit | Gl.StencilBit);
+        Gl.Enable(Gl.DepthTest);
+        Gl.Enable(Gl.CullFace);
+        _shadows.Texture.Bind(SurfaceShaders.ShadowUnit);
+
+        DrawSurfaces(_solid, lighting);
+        DrawSilhouettes();
+        DrawSurfaces(_showingThrough, lighting);
+
+        SetSeeThrough(true);
+        DrawSurfaces(_transparent, lighting);
+        SetSeeThrough(false);
+
+        Gl.Disable(Gl.CullFace);
+        Gl.Disable(Gl.DepthTest);
+    }
+
+    private static void SetSeeThrough(bool seeThrough)
+    {
+        (seeThrough ? Gl.Enable : Gl.Disable)(Gl.Blend);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+        Gl.DepthMask(seeThrough ? 0 : 1);
+    }
+
+    private (float Low, float High) SortVisibleProps()
+    {
+        _solid.Clear();
+        _showingThrough.Clear();
+        _transparent.Clear();
+
+        var (low, high) = (ShadowGrid.Ceiling, ShadowGrid.Floor);
+        foreach (var prop in _survey.Props)
+        {
+            if (!_frustum.Sees(prop.Bounds))
+                continue;
+
+            prop.Depth = _frustum.DepthOf(prop.Bounds.Center);
+            (prop.Material.Transparent ? _transparent : prop.ShowsThrough ? _showingThrough : _solid).Add(prop);
+            (low, high) = (Math.Min(low, prop.Bounds.Min.Y), Math.Max(high, prop.Bounds.Max.Y));
+        }
+
+        // The nearest solids go first, and water last, so that hidden pixels are not coloured in vain.
+        _solid.Sort(static (a, b) => (a.Material.Texture is not null, a.Depth).CompareTo((b.Material.Texture is not null, b.Depth)));
+        _transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        return (Math.Min(low, high), high);
+    }
+
+    private void DrawSurfaces(List<Prop> props, Lighting lighting)
+    {
+        Material? material = null;
+        Shader shader = null!;
+        foreach (var prop in props)
+        {
+            if (prop.Material != material)
+                shader = Use(material = prop.Material, lighting);
+            Draw(prop, shader);
+        }
+    }
+
+    private Shader Use(Material material, Lighting lighting)
+    {
+        var shader = _shaders.For(material).Use();
+        shader.Set("toClip", _frustum.ToClip);
+        shader.Set("toMap", _shadows.ToMap);
+        shader.Set("toSun", new Vector4(-lighting.Direction, 0));
+        shader.Set("sun", lighting.Sun);
+        shader.Set("shade", lighting.Shade);
+        shader.Set("tint", material.Tint);
+        if (material.Texture is { } texture)
+        {
+            _textures[texture].Bind();
+            shader.Set("textureOffset", new Vector4(material.GetTextureOffset(Material.TexturePropertyId), 0, 0));
+        }
+
+        return shader;
+    }
+
+    /// <summary>Tints, once each, the pixels where the solids drawn so far hide a prop that shows through.</summary>
+    private void DrawSilhouettes()
+    {
+        var shader = _shaders.Flat.Use();
+        shader.Set("toClip", Matrix4x4.CreateScale(1 - SilhouetteLead, _frustum.Eye) * _frustum.ToClip);
+        shader.Set("tint", SilhouetteTint);
+
+        SetSeeThrough(true);
+        Gl.DepthFunc(Gl.Greater);
+        Gl.Enable(Gl.StencilTest);
+        Gl.StencilFunc(Gl.NotEqual, 1, 1);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
+
+        foreach (var prop in _showingThrough)
+            Draw(prop, shader);
+
+        Gl.Disable(Gl.StencilTest);
+        Gl.DepthFunc(Gl.Less);
+        SetSeeThrough(false);
+    }
+
+    private void Draw(Prop prop, Shader shader)
+    {
+        Gl.FrontFace(prop.IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
+        shader.Set("pose", prop.Pose);
+        _meshes[prop.Mesh].Draw();
+    }
+}
