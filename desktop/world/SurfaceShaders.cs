@@ -22,6 +22,9 @@ internal sealed class SurfaceShaders
         // A surface is looked up this many units above itself, so that it does not catch its own shadow.
         const float LIFT = 0.04;
 
+        // The blue that even a surface with none of its own takes on in the shade.
+        const vec3 SKY = vec3(-0.02, 0.02, 0.08);
+
         void main()
         {
             vec4 world = pose * position;
@@ -32,10 +35,14 @@ internal sealed class SurfaceShaders
         #ifdef LIT
             vec3 facing = normalize(mat3(pose) * normal);
             onMap = (toMap * (world + vec4(facing * LIFT, 0.0))).xyz;
-            sunlit = shaded.rgb * sun.rgb * max(dot(facing, toSun.xyz), 0.0);
+
+            // Colours are stored as the screen shows them, where glancing light is brighter than its cosine.
+            float exposure = 0.92 * sqrt(max(dot(facing, toSun.xyz), 0.0));
+            sunlit = (shaded.rgb * sun.rgb - SKY * shaded.a) * exposure;
 
             // Most of the shade's light comes from the sky, which keeps the facets apart where no sun falls.
-            shaded.rgb *= shade.rgb * (0.94 + dot(facing, vec3(-0.03, 0.06, -0.04)));
+            shaded.rgb *= shade.rgb * (0.94 + dot(facing, vec3(-0.03, 0.06, -0.07)));
+            shaded.rgb += SKY * shaded.a;
         #endif
         }
         """;

@@ -6,7 +6,7 @@ internal sealed unsafe class WorldRenderer
     /// <summary>A silhouette is drawn this share of the way to the eye, so that grass and tools do not raise it.</summary>
     private const float SilhouetteLead = 0.025f;
 
-    private static readonly Color SilhouetteTint = Color.Hex(0xDFF4FF).Shade(0.6f) with { A = 0.6f };
+    private static readonly Color SilhouetteTint = Color.Hex(0x5A9CF0).Shade(0.7f) with { A = 0.7f };
 
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
     private readonly GpuCache<Texture, GpuTexture> _textures = new(GpuTexture.ForSurface);
