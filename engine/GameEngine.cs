@@ -58,6 +58,8 @@ public sealed class GameEngine : IDisposable
 
     internal Roster<Animator> Animators { get; } = new();
 
+    internal Roster<GraphOwner> Graphs { get; } = new();
+
     /// <summary>This run's one instance of <typeparamref name="T"/>: the home of state that would be static.</summary>
     public T Shared<T>() where T : class, new()
     {
@@ -85,6 +87,7 @@ public sealed class GameEngine : IDisposable
         Lifecycle.RunFrameSteps();
         Navigation.Update();
         Waits.Resume();
+        Log.GuardEach(Graphs, static graph => graph.Update());
 
         // Tweens run before the late callbacks, so a building shows its last delivery
         // before the next frame spends it on the upgrade.
