@@ -19,6 +19,7 @@ public sealed class GameEngine : IDisposable
         Navigation = new NavigationMap(Log);
         Tweens = new TweenRunner(Log);
         Ui = new UserInterface(Display, Stage, Log);
+        DeveloperConsole = new DeveloperConsole(Log);
         MakeCurrent();
     }
 
@@ -51,6 +52,14 @@ public sealed class GameEngine : IDisposable
     public TweenRunner Tweens { get; }
 
     public UserInterface Ui { get; }
+
+    public DeveloperConsole DeveloperConsole { get; }
+
+    /// <summary>Where progress is kept; set it before the game is launched.</summary>
+    public IPreferenceStore Store { get; set; } = new MemoryStore();
+
+    /// <summary>The vibration motor, on a device that has one.</summary>
+    public IHaptics? Haptics { get; set; }
 
     public bool IsPaused { get; private set; }
 
@@ -108,6 +117,8 @@ public sealed class GameEngine : IDisposable
         MakeCurrent();
         IsPaused = paused;
         Lifecycle.RunPauseSteps(paused);
+        if (paused)
+            Store.Checkpoint();
     }
 
     /// <summary>Ends the run in good order: pauses, then destroys every scene, the newest first.</summary>
@@ -115,6 +126,7 @@ public sealed class GameEngine : IDisposable
     {
         SetPaused(true);
         Scenes.UnloadAll();
+        Store.Checkpoint();
     }
 
     /// <summary>Lets go of the thread. Without a <see cref="Quit"/> first, the game is dropped as in a crash.</summary>

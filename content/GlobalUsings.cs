@@ -1,0 +1,11 @@
+global using Millhaven.Game;
+global using Zorvik.Analytics.Runtime;
+global using Zorvik.Core.Runtime;
+global using Zorvik.Ecs.Runtime;
+global using Zorvik.Events.Runtime;
+global using Zorvik.Generated;
+global using Zorvik.Physics.Runtime;
+global using Zorvik.Pools.Runtime;
+global using Zorvik.Scenes.Runtime;
+global using Zorvik.Tags.Runtime;
+global using Zorvik.UI.Runtime;

@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace Millhaven.Game;
+
+/// <summary>Keeps the counters and play times that the analytics events carry.</summary>
+public sealed class TechService : IZkService
+{
+    public const int StageCount = 3;
+
+    private const float SaveIntervalSeconds = 5;
+    private const char ProgressSeparator = '_';
+
+    [ZkInject]
+    private SaveService _saveService = null!;
+
+    private bool _isPause;
+
+    public bool IsFirstLaunch { get; private set; }
+
+    /// <summary>How often a level or a stage has been started.</summary>
+    public int LevelCount { get; private set; }
+
+    /// <summary>How often the level has been played to its end.</summary>
+    public int LevelLoop { get; private set; }
+
+    public float GameTime { get; private set; }
+
+    /// <summary>The game time at which the timers were last saved.</summary>
+    public float PrevGameTime { get; private set; }
+
+    public float LevelTime { get; private set; }
+
+    /// <summary>Each stage's progress, from 0 to 1.</summary>
+    public float[] LevelProgress { get; private set; } = new float[StageCount];
+
+    /// <summary>The counters as they are now, for an event about the stage of the given index.</summary>
+    public LevelStanding StandingAt(int stageIndex) =>
+        new(stageIndex + 1, $"Level_1_{stageIndex + 1}", LevelCount, LevelLoop, (int)LevelTime, (int)GameTime);
+
+    /// <summary>A stage's progress in whole percent.</summary>
+    public int ProgressPercent(int stageIndex) => (int)(LevelProgress[stageIndex] * 100);
+
+    public void IncreaseLevelCount() => _saveService.Save(SaveKeys.LevelCount, ++LevelCount);
+
+    public void IncreaseLevelLoop() => _saveService.Save(SaveKeys.LevelLoop, ++LevelLoop);
+
+    public void SetLevelProgress(int level, float value)
+    {
+        if (LevelProgress[level] == value)
+            return;
+
+        LevelProgress[level] = value;
+        _saveService.Save(SaveKeys.LevelProgress, FormatProgress(LevelProgress));
+    }
+
+    public void UpdateGameTimer(float deltaTime)
+    {
+        if (_isPause)
+            return;
+
+        GameTime += deltaTime;
+        LevelTime += deltaTime;
+        if (GameTime - PrevGameTime < SaveIntervalSeconds)
+            return;
+
+        PrevGameTime = GameTime;
+        _saveService.Save(SaveKeys.GameTime, GameTime);
+        _saveService.Save(SaveKeys.LevelTime, LevelTime);
+    }
+
+    public void ResetLevelTime()
+    {
+        LevelTime = 0;
+        _saveService.Save(SaveKeys.LevelTime, LevelTime);
+    }
+
+    public void OnPause(bool pauseStatus)
+    {
+        _isPause = pauseStatus;
+        _saveService.Save(SaveKeys.GameTime, GameTime);
+        if (!pauseStatus)
+            ReportActivation();
+    }
+
+    private static void ReportActivation()
+    {
+        var social = OutsideServices.Current.Social;
+        if (social.IsInitialized)
+            social.ActivateApp();
+        else
+            social.Initialize(social.ActivateApp);
+    }
+
+    private static string FormatProgress(float[] progress) =>
+        string.Join(ProgressSeparator, progress.Select(value => value.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>The values of a progress text, with not-a-number for each that does not parse.</summary>
+    private static float[] ParseProgress(string text) => Array.ConvertAll(
+        text.Split(ProgressSeparator),
+        part => float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : float.NaN);
+
+    private static bool IsProgress(string text) =>
+        ParseProgress(text) is { Length: >= StageCount } values && values.All(float.IsFinite);
+
+    [ZkInject]
+    private void Init()
+    {
+        IsFirstLaunch = _saveService.Load(SaveKeys.FirstLaunch, true);
+        _saveService.Save(SaveKeys.FirstLaunch, false);
+
+        LevelCount = _saveService.Load(SaveKeys.LevelCount, 0);
+        LevelLoop = _saveService.Load(SaveKeys.LevelLoop, 0);
+        LevelProgress = ParseProgress(_saveService.Load(SaveKeys.LevelProgress, "0_0_0", IsProgress));
+        PrevGameTime = GameTime = _saveService.Load(SaveKeys.GameTime, 0f);
+        LevelTime = _saveService.Load(SaveKeys.LevelTime, 0f);
+        ReportActivation();
+    }
+}
