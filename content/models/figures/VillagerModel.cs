@@ -1,0 +1,102 @@
+using Millhaven.Game;
+
+namespace Millhaven.Content;
+
+/// <summary>A villager's figure, who strolls, waves, works and naps.</summary>
+public sealed class VillagerModel
+{
+    public const int Looks = 5;
+
+    private const float SizeBesideHero = 0.82f;
+    private const float BlendSeconds = 0.3f;
+
+    private static readonly Gait Stroll = new(Seconds: 0.7f, SwingDegrees: 34, Hop: 0.08f, LeanDegrees: 2);
+    private static readonly Vector3 LyingPlace = new(0, 0.42f, 0.9f);
+    private static readonly Vector3 LyingAngles = new(-84, 0, 0);
+
+    private readonly Puppet _puppet;
+
+    /// <param name="look">Any number; the looks repeat.</param>
+    public VillagerModel(SceneObject owner, int look)
+    {
+        _puppet = new Puppet(owner, Outfits.Villagers[(uint)look % Looks]);
+        _puppet.Body.LocalScale = new Vector3(SizeBesideHero);
+
+        var idle = new AnimationState("Idle", Motion.Breathing(_puppet));
+        (int Parameter, AnimationState State)[] activities =
+        [
+            (AnimatorHashStrings.Walking_b, new("Walking", Stroll.MoveArms(Stroll.MoveLegs(Stroll.Clip(), _puppet), _puppet))),
+            (AnimatorHashStrings.Stand_b, new("Greeting", Greet())),
+            (AnimatorHashStrings.Work_b, new("Working", Work())),
+            (AnimatorHashStrings.WorkEnd_b, new("Stretching", Stretch())),
+            (AnimatorHashStrings.Lie_b, new("Napping", Nap())),
+            (AnimatorHashStrings.LieEnd_b, new("Getting up", GetUp())),
+        ];
+
+        Animator = Motion.Choosing(Pick, BlendSeconds, [idle, .. activities.Select(activity => activity.State)]);
+        owner.Add(Animator);
+
+        AnimationState Pick()
+        {
+            foreach (var (parameter, state) in activities)
+            {
+                if (Animator!.GetBool(parameter))
+                    return state;
+            }
+
+            return idle;
+        }
+    }
+
+    public Animator Animator { get; }
+
+    private AnimationClip Greet()
+    {
+        Vector3 raised = new(-20, 0, -135), flapped = new(-20, 0, -95);
+        return new AnimationClip(5, loops: true)
+            .Rotate(
+                _puppet.Head, new(0, 0), new(0.5f, 0, 40, 0), new(1.1f, 0, 40, 0), new(1.7f, 0, -40, 0),
+                new(2.3f, 0, -40, 0), new(2.8f, -6, 0, -10), new(4.3f, -6, 0, -10), new(5, 0))
+            .Rotate(_puppet.Torso, new(0, 0), new(0.8f, 0, 12, 0), new(2, 0, -12, 0), new(3, 0, 0, -6), new(5, 0))
+            .Rotate(
+                _puppet.LeftArm, new(2.6f, 0), new(2.9f, raised), new(3.1f, flapped), new(3.3f, raised),
+                new(3.5f, flapped), new(3.7f, raised), new(3.9f, flapped), new(4.1f, raised), new(4.6f, 0));
+    }
+
+    private AnimationClip Work()
+    {
+        const float Seconds = 1;
+        return new AnimationClip(Seconds, loops: true)
+            .Rotate(_puppet.Torso, Stroke(new(-8, 12, 0), new(26, -8, 0)))
+            .Rotate(_puppet.Head, Stroke(default, new(-10, 0, 0)))
+            .Rotate(_puppet.RightArm, Stroke(new(-100, 10, 0), new(0, -15, 0)))
+            .Rotate(_puppet.LeftArm, Stroke(new(-50, 20, 0), new(-25, 20, 0)));
+
+        static Key[] Stroke(Vector3 raised, Vector3 struck) =>
+            [new(0, struck), new(0.6f, raised), new(0.78f, struck, Ease.In), new(Seconds, struck)];
+    }
+
+    private AnimationClip Stretch() => new AnimationClip(1)
+        .Rotate(_puppet.Torso, new(0.1f, 0), new(0.5f, -14, 0, 0), new(1, 0))
+        .Rotate(_puppet.LeftArm, new(0, 0), new(0.5f, 0, 0, -120), new(1, 0))
+        .Rotate(_puppet.RightArm, new(0, 0), new(0.5f, 0, 0, 120), new(1, 0));
+
+    private AnimationClip Nap()
+    {
+        const float Seconds = 3;
+        return new AnimationClip(Seconds, loops: true)
+            .Move(_puppet.Body, new Key(0, LyingPlace))
+            .Rotate(_puppet.Body, new Key(0, LyingAngles))
+            .Scale(_puppet.Torso, Motion.Between(Vector3.One, new(1.03f, 1, 1.08f), Seconds))
+            .Rotate(_puppet.Head, Motion.Hold(22, 15, 0))
+            .Rotate(_puppet.LeftArm, Motion.Hold(0, 0, -110))
+            .Rotate(_puppet.RightArm, Motion.Hold(0, 85, 0))
+            .Rotate(_puppet.LeftLeg, Motion.Between(new(0, -20, -8), new(0, 10, -8), Seconds, times: 3));
+    }
+
+    private AnimationClip GetUp() => new AnimationClip(0.8f)
+        .Move(_puppet.Body, new(0.2f, LyingPlace), new(0.5f, 0, 0.5f, 0.2f, Ease.Out), new(0.7f, 0, Ease.In))
+        .Rotate(_puppet.Body, new(0.2f, LyingAngles), new(0.6f, 8, 0, 0), new(0.8f, 0))
+        .Rotate(_puppet.LeftArm, new(0.2f, 0), new(0.5f, 0, 0, -80), new(0.8f, 0))
+        .Rotate(_puppet.RightArm, new(0.2f, 0), new(0.5f, 0, 0, 80), new(0.8f, 0));
+}

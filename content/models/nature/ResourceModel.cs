@@ -1,0 +1,132 @@
+using Millhaven.Game;
+
+namespace Millhaven.Content;
+
+/// <summary>How one kind and variant of tree or rock looks.</summary>
+/// <param name="Name">Tells its meshes from those of every other look.</param>
+/// <param name="Band">Shapes the whole thing at a band of health, from 0 for the lowest.</param>
+/// <param name="Stump">Shapes what is left when it is used up.</param>
+/// <param name="Chips">The colour of the bits that fly at a blow.</param>
+/// <param name="GiveDegrees">How far a blow tilts it.</param>
+internal sealed record ResourceLook(
+    string Name, int BandCount, Action<MeshBuilder, int> Band, Action<MeshBuilder> Stump,
+    float Radius, Color Chips, float GiveDegrees)
+{
+    public Material Material { get; init; } = Material.Plain;
+}
+
+/// <summary>A tree or rock that shakes when it is hit, dwindles band by band and springs back.</summary>
+public sealed class ResourceModel
+{
+    private const float ThrowHeight = 1.1f;
+    private const float ShakeSeconds = 0.45f;
+    private const float ChipSeconds = 0.3f;
+    private const float SwaySeconds = 3.2f;
+    private const float RiseSeconds = 0.7f;
+
+    private readonly Transform _body;
+    private readonly SceneObject _chips;
+
+    internal ResourceModel(SceneObject owner, ResourceLook look, Action onRisen)
+    {
+        var graphic = owner.Child("Graphic");
+        var body = graphic.Child("Body");
+        (Graphic, _body, Radius) = (graphic.Transform, body.Transform, look.Radius);
+
+        Stump = graphic.Piece($"{look.Name} stump", look.Stump).Transform;
+        Stump.Owner.SetActive(false);
+        Bands = [.. Enumerable.Range(0, look.BandCount).Select(band => AddBand(body, look, band))];
+        Height = Bands[^1].Owner.Get<MeshRenderer>().Mesh.Bounds.Max.Y + ThrowHeight;
+
+        _chips = graphic.Piece($"{look.Name} chips", mesh => ScatterChips(mesh, look), new Vector3(0, Height / 2, 0));
+        _chips.SetActive(false);
+
+        Renderers = [.. graphic.FindBelow<Renderer>(includeInactive: true)];
+        Animator = owner.Add(new Animator(States(look.GiveDegrees, onRisen)));
+    }
+
+    public Animator Animator { get; }
+
+    /// <summary>Holds all that is seen and is never animated, so that the game may turn and scale it.</summary>
+    public Transform Graphic { get; }
+
+    public Transform Stump { get; }
+
+    /// <summary>The whole look at each band of health, the lowest first.</summary>
+    public Transform[] Bands { get; }
+
+    public Renderer[] Renderers { get; }
+
+    /// <summary>The radius of the part that nobody can walk through.</summary>
+    public float Radius { get; }
+
+    public float Height { get; }
+
+    // Items are thrown from a band's position, which is therefore off the ground.
+    private static Transform AddBand(SceneObject body, ResourceLook look, int band)
+    {
+        var lift = new Vector3(0, ThrowHeight, 0);
+        var piece = body.Piece($"{look.Name} band {band}", mesh => look.Band(mesh.At(-lift), band), lift);
+        piece.Get<MeshRenderer>().Material = look.Material;
+        piece.SetActive(band == look.BandCount - 1);
+        return piece.Transform;
+    }
+
+    private static void ScatterChips(MeshBuilder mesh, ResourceLook look)
+    {
+        const int Count = 9;
+        var random = new RandomSource(Count);
+        for (var chip = 0; chip < Count; chip++)
+        {
+            mesh.Around(360f * chip / Count, look.Radius + random.Range(0.9f, 1.7f), random.Range(-0.3f, 1.1f))
+                .Turned(random.Rotation()).Scaled(1, 0.5f, 1.3f).Speck(random.Range(0.1f, 0.18f), look.Chips);
+        }
+    }
+
+    private AnimationState States(float giveDegrees, Action onRisen)
+    {
+        var still = new AnimationState("Still");
+        var shaking = new AnimationState("Shaking", Shake(giveDegrees));
+        var swaying = new AnimationState("Swaying", Sway(giveDegrees * 0.4f));
+        var rising = new AnimationState("Rising", Rise().Event(RiseSeconds, onRisen));
+
+        // Nothing cuts the rise short, since the point stays empty until its end has been reported.
+        foreach (var state in new[] { still, shaking, swaying })
+        {
+            state.OnTrigger(AnimatorHashStrings.Rise_t, rising, blendSeconds: 0);
+            state.OnTrigger(AnimatorHashStrings.Hit_t, shaking, blendSeconds: 0);
+        }
+
+        shaking.AtEnd(still);
+        swaying.AtEnd(still);
+        rising.AtEnd(still);
+        return still.OnTrigger(AnimatorHashStrings.Wind_t, swaying);
+    }
+
+    private AnimationClip Shake(float degrees)
+    {
+        var squash = new Vector3(0.06f, -0.09f, 0.06f) / Math.Max(1, Radius);
+        return new AnimationClip(ShakeSeconds)
+            .Rotate(_body, Wobble(ShakeSeconds, new Vector3(degrees / 2, 0, degrees)))
+            .Scale(_body, new(0, 1), new(0.05f, Vector3.One + squash), new(0.16f, Vector3.One - (squash / 2)), new(0.3f, 1))
+            .Scale(_chips.Transform, new(0, 0.45f), new(ChipSeconds, 1.1f, Ease.Out))
+            .Move(_chips.Transform, new(0, 0), new(0.1f, 0, 0.25f, 0, Ease.Out), new(ChipSeconds, 0, -0.7f, 0, Ease.In))
+            .Event(float.Epsilon, () => _chips.SetActive(true))
+            .Event(ChipSeconds, () => _chips.SetActive(false));
+    }
+
+    private AnimationClip Sway(float degrees) =>
+        new AnimationClip(SwaySeconds).Rotate(_body, Wobble(SwaySeconds, new Vector3(degrees / 3, 0, degrees)));
+
+    private AnimationClip Rise() => new AnimationClip(RiseSeconds)
+        .Scale(
+            _body, new(0, 0.01f), new(0.3f, 0.85f, 1.22f, 0.85f, Ease.Out), new(0.45f, 1.1f, 0.9f, 1.1f),
+            new(0.58f, 0.97f, 1.04f, 0.97f), new(RiseSeconds, 1))
+        .Event(float.Epsilon, () => _chips.SetActive(false));
+
+    private static Key[] Wobble(float seconds, Vector3 tilt) =>
+    [
+        new(0, 0), new(seconds * 0.16f, tilt), new(seconds * 0.42f, tilt * -0.6f),
+        new(seconds * 0.7f, tilt * 0.3f), new(seconds, 0),
+    ];
+}
