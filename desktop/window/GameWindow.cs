@@ -20,17 +20,57 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsCloseRequested => Raylib.WindowShouldClose();
 
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>The monitor's frames per second, or 0 when that is unknown.</summary>
+    public int RefreshRate => Math.Max(0, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+
     /// <summary>How many meshes and textures the graphics card holds.</summary>
     public int GpuBufferCount => _renderer.BufferCount;
 
-    public static GameWindow Open(int width = 1280, int height = 720)
+    /// <summary>Opens the window or, where none can be had, says why and ends the process with code 1.</summary>
+    /// <param name="width">The width in pixels.</param>
+    /// <param name="height">The height in pixels.</param>
+    /// <param name="keepsMonitorPace">Whether <see cref="Present"/> waits for the monitor, so as not to tear.</param>
+    public static GameWindow Open(int width = 1280, int height = 720, bool keepsMonitorPace = false)
     {
-        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(width, height, "Millhaven");
+        var pace = keepsMonitorPace ? ConfigFlags.VSyncHint : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | pace);
+        OpeningGuard.Run(() => Raylib.InitWindow(width, height, "Millhaven"));
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         return new GameWindow();
+    }
+
+    public void SetIcon(Texture icon)
+    {
+        fixed (Pixel* pixels = icon.Paint())
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+
+    /// <summary>Asks the desktop for another size, and waits a moment for it to comply.</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        SpinWait.SpinUntil(HasComplied, TimeSpan.FromSeconds(1));
+
+        // The picture's own buffer only takes the new size when the old one has been shown.
+        Present();
+
+        bool HasComplied()
+        {
+            TakeInEvents();
+            return (Width, Height) == (width, height);
+        }
     }
 
     /// <summary>Tells a run the size of the window, if that has changed.</summary>
@@ -47,8 +87,11 @@ public sealed unsafe class GameWindow : IDisposable
     public void Present()
     {
         Raylib.SwapScreenBuffer();
-        Raylib.PollInputEvents();
+        TakeInEvents();
     }
+
+    /// <summary>Takes in what the player and the desktop have done, without showing anything.</summary>
+    public void TakeInEvents() => Raylib.PollInputEvents();
 
     /// <summary>Draws a run as it stands and writes the picture to a PNG file.</summary>
     public void SavePicture(GameEngine engine, string path)

@@ -1,0 +1,71 @@
+namespace Millhaven.Desktop;
+
+/// <summary>One playing of a clip. Its loudness only ever glides, so that nothing it does can click.</summary>
+internal struct Voice(SoundSource source, float[] samples)
+{
+    /// <summary>How far a voice may be out of step with its source's time without anyone noticing.</summary>
+    private const float GraceSeconds = 0.2f;
+
+    private const float GraceSamples = GraceSeconds * SoundClip.SampleRate;
+    private const float AttackSamples = 0.002f * SoundClip.SampleRate;
+    private const float ReleaseSamples = 0.005f * SoundClip.SampleRate;
+
+    /// <summary>The share of the way to the wanted loudness that is made up with each sample.</summary>
+    private const float Glide = 1 / (0.012f * SoundClip.SampleRate);
+
+    private const float Silence = 1e-4f;
+
+    private readonly SoundClip? _clip = source.Clip;
+    private int _start = source.Starts;
+    private double _position = source.Time > GraceSeconds ? source.Time * SoundClip.SampleRate : 0;
+    private float _age;
+    private float _gain = source.Loudness;
+    private float _wantedGain;
+    private float _pitch;
+    private bool _loops;
+    private bool _isReleased;
+
+    /// <summary>Whether the source has let go of the voice and it has died away.</summary>
+    public readonly bool IsOver => _isReleased && (_gain < Silence || HasRunOut);
+
+    private readonly bool HasRunOut => !_loops && _position >= samples.Length;
+
+    public readonly bool Plays(SoundSource other) => other == source && other.Starts == _start && !_isReleased;
+
+    /// <summary>Takes over the settings of the source, or lets the voice end when that has stopped or restarted.</summary>
+    public void Follow(bool isPaused)
+    {
+        // Music that is started anew just as it comes round simply plays on.
+        if (_loops && source.Clip == _clip && Math.Min(_position, samples.Length - _position) < GraceSamples)
+            _start = source.Starts;
+
+        if (!isPaused && source.IsPlaying && Plays(source))
+        {
+            (_wantedGain, _pitch, _loops) = (source.Loudness, Math.Max(source.Pitch, 0), source.Loops);
+            return;
+        }
+
+        // The speaker lags a little behind the game's clock, so a clip that has all but ended may ring out.
+        _isReleased = true;
+        if (_loops || _pitch == 0 || samples.Length - _position > GraceSamples)
+            _wantedGain = 0;
+    }
+
+    public void AddTo(Span<float> output)
+    {
+        for (var i = 0; i < output.Length && !HasRunOut; i++)
+        {
+            if (_position >= samples.Length)
+                _position %= samples.Length;
+
+            var index = (int)_position;
+            var next = index + 1 < samples.Length ? index + 1 : 0;
+            var sample = float.Lerp(samples[index], samples[next], (float)(_position - index));
+            var ending = _loops ? 1 : (samples.Length - index) / ReleaseSamples;
+
+            _gain += (_wantedGain - _gain) * Glide;
+            output[i] += sample * _gain * Math.Min(1, Math.Min(_age++ / AttackSamples, ending));
+            _position += _pitch;
+        }
+    }
+}
