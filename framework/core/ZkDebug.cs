@@ -60,6 +60,20 @@ public static class ZkDebug
             GameEngine.Current.Log.Exception(exception, context);
     }
 
+    public static void DrawRay(Vector3 start, Vector3 dir) => DrawRay(start, dir, Color.White);
+
+    /// <summary>Shows a line in the world for a frame.</summary>
+    public static void DrawRay(Vector3 start, Vector3 dir, Color color)
+    {
+        if (!IsDebug)
+            return;
+
+        var ray = new SceneObject("Debug ray");
+        var material = new Material { Tint = color, Unlit = true };
+        ray.Add(new LineRenderer { Material = material, Points = { start, start + dir } });
+        ray.Engine.Waits.Detach(DestroyOnceDrawn(ray));
+    }
+
     /// <summary>Stops in the debugger, if one is attached.</summary>
     public static void Break()
     {
@@ -69,6 +83,12 @@ public static class ZkDebug
 
     /// <summary>Empties the developer's view of the log, in debug mode or not.</summary>
     public static void Clear() => GameEngine.Current.Log.Clear();
+
+    private static async Task DestroyOnceDrawn(SceneObject ray)
+    {
+        await ray.Engine.Waits.NextFrame();
+        ray.Destroy();
+    }
 
     private static void Write(LogLevel level, object? context, object? message, object?[]? values = null)
     {
