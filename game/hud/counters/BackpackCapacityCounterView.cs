@@ -1,0 +1,53 @@
+namespace Millhaven.Game;
+
+/// <summary>Shows how many items the player carries, and how many the backpack holds.</summary>
+public sealed class BackpackCapacityCounterView : ZkView
+{
+    /// <summary>The resources whose changes concern the backpack.</summary>
+    public ZkTag[] craftResourceTags = [];
+
+    public Label counterLabel = null!;
+
+    [ZkInject] private CraftResourcesService _craftResourcesService = null!;
+    [ZkInject] private PlayerService _playerService = null!;
+    private int _resourcesCount;
+
+    protected override void Init()
+    {
+        _craftResourcesService.OnCraftResourceCountChanged += ResourceChangedUpdateView;
+        _playerService.OnPlayerParameterLevelUpgraded += PlayerParameterUpdateView;
+        WriteLabel();
+    }
+
+    protected override void OnDestroy()
+    {
+        _craftResourcesService?.OnCraftResourceCountChanged -= ResourceChangedUpdateView;
+        _playerService?.OnPlayerParameterLevelUpgraded -= PlayerParameterUpdateView;
+    }
+
+    private void PlayerParameterUpdateView(ZkTag tag)
+    {
+        if (ZkExtensions.HasTag(tag, ZkTags.PlayerParameter__Backpack))
+            WriteLabel();
+    }
+
+    private void ResourceChangedUpdateView(ZkTag tag, int count)
+    {
+        if (!craftResourceTags.Any(entry => ZkExtensions.HasTag(entry, tag)))
+            return;
+
+        var shownBefore = _resourcesCount;
+        WriteLabel();
+        if (_resourcesCount != shownBefore)
+            counterLabel.PunchForChange();
+    }
+
+    private void WriteLabel()
+    {
+        var backpack = ZkTags.PlayerParameter__Backpack;
+        var level = _playerService.GetPlayerParameterLevel(backpack);
+        var capacity = _playerService.GetPlayerParameterUpgradeData(backpack, level).Value;
+        _resourcesCount = _playerService.GetCurrentBackpackItemsCount();
+        counterLabel.Text = $"{_resourcesCount} / {capacity}";
+    }
+}

@@ -1,0 +1,71 @@
+namespace Millhaven.Game;
+
+/// <summary>Tells the player what is missing: one notice at a time, and others are dropped while it shows.</summary>
+public sealed class NotEnoughNotificateView : ZkView
+{
+    /// <summary>Rises from where it was authored to its parent's origin, while it grows to full size.</summary>
+    public Label text = null!;
+
+    private const float AppearSeconds = 0.5f;
+    private const float VanishAfterSeconds = 2.5f;
+    private const float VanishSeconds = 0.2f;
+
+    private static readonly Dictionary<ZkTag, string> ResourceWords = new()
+    {
+        [ZkTags.Resource__Money] = "money",
+        [ZkTags.Resource__Rock] = "stones",
+        [ZkTags.Resource__Wood] = "wood",
+        [ZkTags.Resource__Crystal] = "crystals",
+    };
+
+    [ZkInject] private CraftResourcesService _craftResourcesService = null!;
+    [ZkInject] private PlayerService _playerService = null!;
+    private Vector3 _startPosition;
+    private Tween? _vanishing;
+
+    private bool IsShowing => _vanishing is { IsActive: true };
+
+    protected override void Init()
+    {
+        _craftResourcesService.OnCraftResourceNotEnough += GetResourceNotification;
+        _playerService.OnLowCraftToolLevel += GetCraftToolNotification;
+        _playerService.OnLowEnergyLevel += GetEnergyNotification;
+        _startPosition = text.Transform.LocalPosition;
+    }
+
+    protected override void OnDestroy()
+    {
+        _craftResourcesService?.OnCraftResourceNotEnough -= GetResourceNotification;
+        _playerService?.OnLowCraftToolLevel -= GetCraftToolNotification;
+        _playerService?.OnLowEnergyLevel -= GetEnergyNotification;
+    }
+
+    private void GetResourceNotification(ZkTag tag)
+    {
+        if (!IsShowing)
+            UpdateView($"Not enough {ResourceWords.GetValueOrDefault(tag)}");
+    }
+
+    private void GetCraftToolNotification(ZkTag tag)
+    {
+        if (!IsShowing)
+            UpdateView($"{_playerService.GetCraftToolData(tag).ToolName} level is too low");
+    }
+
+    private void GetEnergyNotification()
+    {
+        if (!IsShowing)
+            UpdateView("Energy level is too low");
+    }
+
+    private void UpdateView(string message)
+    {
+        text.Text = message;
+        text.Transform.LocalMoveTo(Vector3.Zero, AppearSeconds);
+        text.Transform.ScaleTo(1, AppearSeconds);
+        _vanishing = text.Transform
+            .ScaleTo(0, VanishSeconds)
+            .After(VanishAfterSeconds)
+            .Then(() => text.Transform.LocalPosition = _startPosition);
+    }
+}
