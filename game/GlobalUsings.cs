@@ -3,6 +3,7 @@ global using Zorvik.Core.Runtime;
 global using Zorvik.Ecs.Runtime;
 global using Zorvik.Events.Runtime;
 global using Zorvik.Generated;
+global using Zorvik.Graph.Runtime;
 global using Zorvik.Physics.Runtime;
 global using Zorvik.Pools.Runtime;
 global using Zorvik.Scenes.Runtime;

@@ -14,7 +14,7 @@ public sealed class ResourceConversionPopupView : PopUpView
 
     protected override void PostInit()
     {
-        var world = _worldsService.DefaultWorld;
+        var world = _worldsService.Default;
         _visitedConverters = world.With<ResourceConverter>().With<CanInteract>();
         _converters = world.Pool<ResourceConverter>();
         sellAllResourcesButtonView.GetButton().Clicked += SellAllResources;

@@ -12,7 +12,7 @@ public sealed class UpgradePlayerPopupView : PopUpView
 
     protected override void PostInit()
     {
-        var world = _worldsService.DefaultWorld;
+        var world = _worldsService.Default;
         _upgradeHouses = world.With<UpgradePlayerHouse>().With<UpgradableBuilding>();
         _houses = world.Pool<UpgradePlayerHouse>();
         _buildings = world.Pool<UpgradableBuilding>();

@@ -1,0 +1,46 @@
+using static Millhaven.Content.Steps;
+
+namespace Millhaven.Content;
+
+/// <summary>The graph that starts the level, and starts it anew each time the player leaves by the portal.</summary>
+public static class LevelFlow
+{
+    /// <summary>Long enough for the new level to place its hero and its camera out of sight.</summary>
+    private const float SettleSeconds = 0.5f;
+
+    public static StateMachine Graph()
+    {
+        var graph = new StateMachine();
+        var waiting = graph.State("Waiting for the services");
+        var starting = graph.State(
+            "Starting",
+            LoadLevel(),
+            Show(ZkScreens.Screens__Game),
+            new LevelStartAnalyticsActionTask(),
+            new PlayMusicActionTask(),
+            new SendTechnicalAnalyticsTask { Step_Name = "level_loaded" });
+        var playing = graph.State("Playing");
+        var leaving = graph.State("Leaving", [Show(ZkScreens.Screens__Loading), .. PopupFlow.CloseAll()]);
+
+        // The old level goes before the reset, so that nothing is left to write its state back.
+        var looping = graph.State(
+            "Starting a new loop",
+            new UnloadActiveSceneActionTask(),
+            new NextLevelActionTask(),
+            LoadLevel(),
+            new LevelStartAnalyticsActionTask(),
+            new WaitTask(SettleSeconds),
+            Close(ZkScreens.Screens__Loading));
+
+        waiting.When(new ServicesLoadedConditionTask(), starting);
+        starting.Then(playing);
+
+        // The portal calls in every frame of a visit, and is heard in this state alone.
+        playing.When(Received(ZkEvents.Other__Next_Level), leaving);
+        leaving.When(new ScreenShownConditionTask { _screen = ZkScreens.Screens__Loading }, looping);
+        looping.Then(playing);
+        return graph;
+    }
+
+    private static LoadSceneActionTask LoadLevel() => new() { _scene = ZkScenes.Levels__Level_1, SetActive = true };
+}
