@@ -1,0 +1,79 @@
+namespace Millhaven.Content;
+
+/// <summary>The player's character, and the camera that follows it.</summary>
+public static class Hero
+{
+    public const float Radius = 0.5f;
+
+    private const float CameraPitch = 48;
+    private const float CameraDistance = 40;
+    private const float FieldOfView = 31;
+
+    /// <summary>The camera aims a little beyond the hero, since buildings stand behind their zones.</summary>
+    private static readonly Vector3 CameraAim = new(0, 1, 1.4f);
+
+    public static SceneObject Create()
+    {
+        var hero = new SceneObject("Hero").AsEntity();
+        var hits = hero.Add<CraftHitAnimAuthoring>();
+        var model = new HeroModel(hero, () => hits.SendEvent(nameof(CraftHitEvent)));
+
+        hero.Add(new CapsuleCollider { Radius = Radius, Height = 2.4f, Center = new Vector3(0, 1.2f, 0) });
+        hero.Add<Body>();
+        hero.Add<SoundListener>();
+        hero.Add<_Player>();
+        hero.Add<_CanControl>();
+        hero.Add<_SpeedRef>();
+        hero.Add(new _TagRef { Value = new() { tags = [ZkTags.Player__Player] } });
+        hero.Add(new _AnimatorRef { Value = new() { instance = model.Animator } });
+        hero.Add(new _NavMeshAgentRef { Value = new() { instance = hero.Add(new NavigationAgent { Radius = Radius }) } });
+        hero.Add(new _CameraTarget { Value = new() { priority = 1 } });
+        hero.Add(new _CanDropResource { Value = new() { dropPoint = model.DropPoint } });
+        Equip(hero, model);
+
+        ShortageNotice.AttachTo(hero);
+        CreateCamera();
+        return hero;
+    }
+
+    private static void Equip(SceneObject hero, HeroModel model)
+    {
+        hero.Add(new _BackpackGraphic
+        {
+            Value = new() { backpackGraphicContainer = model.Backpack, backpackGraphics = model.BackpackPieces },
+        });
+        hero.Add(new _CanCraft
+        {
+            Value = new()
+            {
+                craftToolGraphicsData =
+                [
+                    Tool(ZkTags.CraftTool__Axe, model.AxeHolder, model.Axes),
+                    Tool(ZkTags.CraftTool__Pickaxe, model.PickaxeHolder, model.Pickaxes),
+                ],
+            },
+        });
+    }
+
+    private static CraftToolGraphicData Tool(ZkTag tag, SceneObject holder, SceneObject[] looks)
+    {
+        holder.AsEntity().Add(new _CraftTool { Value = new() { toolGraphics = looks } });
+        return new CraftToolGraphicData { craftToolTag = tag, toolObject = holder };
+    }
+
+    private static void CreateCamera()
+    {
+        var eye = new SceneObject("Camera").AsEntity();
+        eye.Transform.Rotation = Turn.Euler(CameraPitch, 0, 0);
+        var camera = eye.Add(new Camera { FieldOfView = FieldOfView, Near = 8, Far = 140, Background = Palette.DeepWater });
+        eye.Add(new _CameraRef
+        {
+            Value = new()
+            {
+                cameraComponent = camera,
+                defaultFOV = FieldOfView,
+                characterOffset = CameraAim - (eye.Transform.Forward * CameraDistance),
+            },
+        });
+    }
+}

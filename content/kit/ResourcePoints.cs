@@ -1,0 +1,103 @@
+namespace Millhaven.Content;
+
+/// <summary>What is worked with which tool, what comes out of it, and how that sounds.</summary>
+public sealed record Harvest(ZkTag Tool, ZkPrefab Item, ZkTag HitSound)
+{
+    public static Harvest Wood { get; } =
+        new(ZkTags.CraftTool__Axe, ZkPrefabs.Craft_Resource__Wood, ZkTags.Sound__HitWood);
+
+    public static Harvest Rock { get; } =
+        new(ZkTags.CraftTool__Pickaxe, ZkPrefabs.Craft_Resource__Rock, ZkTags.Sound__HitRock);
+
+    public static Harvest Crystal { get; } = Rock with { Item = ZkPrefabs.Craft_Resource__Crystal };
+}
+
+/// <summary>A kind of tree, rock or crystal. One whose regrowth is negative never comes back.</summary>
+public sealed record PointKind(
+    string Name,
+    Func<SceneObject, int, Action, ResourceModel> Model,
+    Harvest Harvest,
+    int ToolLevel,
+    float HealthPerBand,
+    int ItemsPerBand,
+    float RegrowSeconds);
+
+/// <summary>Wires up the things that are harvested.</summary>
+public static class ResourcePoints
+{
+    /// <summary>How far beyond its solid part a point can be worked from.</summary>
+    private const float ToolReach = 1.15f;
+
+    public static SceneObject Point(this Terrace terrace, PointKind kind, Vector2 at)
+    {
+        var point = terrace.Place(kind.Name, at).AsEntity();
+        var risen = point.Add<RiseEndAnimAuthoring>();
+        var variant = (int)Math.Abs((at.X * 7) + (at.Y * 13));
+        var model = kind.Model(point, variant, () => risen.SendEvent(nameof(RiseEndEvent)));
+
+        var reach = new SphereCollider { Radius = model.Radius + ToolReach, Center = Vector3.UnitY };
+        point.WithZone(reach, delaySeconds: 0.12f, whileMoving: true);
+        point.Add(new _CraftResourcePoint { Value = Describe(kind, model) });
+        point.Add(new _AnimatorRef { Value = new() { instance = model.Animator } });
+        point.Add(new _NavMeshObstacleRef
+        {
+            Value = new() { instance = point.Add(new NavigationObstacle { Radius = model.Radius }) },
+        });
+
+        CullOutOfView(point, model);
+        if (kind.RegrowSeconds >= 0)
+            Vary(point, model);
+        if (kind.Harvest == Harvest.Wood)
+            point.Add(new _AnimateWind { Value = new() { minWindTime = 3, maxWindTime = 11 } });
+
+        terrace.KeepClear(point.Transform.Position, model.Radius + 0.5f);
+        return point;
+    }
+
+    /// <summary>Plants points of the given kinds in turn, in a loose spiral with room to walk between them.</summary>
+    public static void Grove(this Terrace terrace, Vector2 at, int count, float spacing, params PointKind[] kinds)
+    {
+        const float GoldenAngle = 2.39996f;
+        for (var i = 0; i < count; i++)
+        {
+            var (sin, cos) = MathF.SinCos((i * GoldenAngle) + at.X);
+            var distance = spacing * 0.6f * MathF.Sqrt(i + 0.5f);
+            terrace.Point(kinds[i % kinds.Length], at + (new Vector2(sin * 1.15f, cos * 0.9f) * distance));
+        }
+    }
+
+    private static CraftResourcePoint Describe(PointKind kind, ResourceModel model) => new()
+    {
+        craftToolTag = kind.Harvest.Tool,
+        minToolLevel = kind.ToolLevel,
+        minRespawnTime = kind.RegrowSeconds,
+        maxRespawnTime = kind.RegrowSeconds * 1.3f,
+        maxHP = kind.HealthPerBand * model.Bands.Length,
+        resourcesByPartCount = kind.ItemsPerBand,
+        hitSound = kind.Harvest.HitSound,
+        resourcePrefab = kind.Harvest.Item,
+
+        // Items land in front of the point, where it does not hide them.
+        spawnZoneOffset = new Vector3(0, 0, -model.Radius - 0.4f),
+        spawnZoneSize = new Vector3(model.Radius + 2.6f, 0, 1.8f),
+        resourcePointBaseGraphic = model.Stump,
+        resourcePointGraphicParts = model.Bands,
+    };
+
+    private static void CullOutOfView(SceneObject point, ResourceModel model)
+    {
+        // The box takes in the shadow too, which may reach into view before its caster does.
+        var halfSize = new Vector3(model.Radius + model.Height);
+        point.Add(new _VisibilityBounds { Value = new() { offset = Vector3.UnitY, size = halfSize with { Y = model.Height } } });
+        point.Add(new _DeactivateInvisible { Value = new() { renderers = model.Renderers } });
+    }
+
+    private static void Vary(SceneObject point, ResourceModel model)
+    {
+        point.Add<_NeedCraftPointRandomize>();
+        point.Add(new _CraftPointRandomization
+        {
+            Value = new() { graphicTransform = model.Graphic, minScale = 0.9f, maxScale = 1.1f },
+        });
+    }
+}

@@ -1,0 +1,40 @@
+namespace Millhaven.Content;
+
+/// <summary>A round patch of ground that something stands on, and that scenery must leave free.</summary>
+public readonly record struct Clearing(Vector2 Center, float Radius);
+
+/// <summary>The flat ground of one stage, on which things are placed by their x and z.</summary>
+public sealed class Terrace(int stage, float height)
+{
+    private readonly List<Clearing> _clearings = [];
+
+    public int Stage => stage;
+
+    public float Height => height;
+
+    public IReadOnlyList<Clearing> Clearings => _clearings;
+
+    public Vector3 At(Vector2 place) => new(place.X, height, place.Y);
+
+    /// <summary>Makes a root object that stands on the terrace.</summary>
+    public SceneObject Place(string name, Vector2 at)
+    {
+        var placed = new SceneObject(name);
+        placed.Transform.Position = At(at);
+        return placed;
+    }
+
+    public void KeepClear(Vector3 center, float radius) => _clearings.Add(new Clearing(center.Plan(), radius));
+
+    public void Floor(Vector2[] outline, params Vector2[][] holes) =>
+        Place("Floor", Vector2.Zero).Add(new NavigationFloor(outline, holes));
+
+    /// <summary>Marks where the hero starts once this stage has been reached.</summary>
+    public void SpawnPoint(Vector2 at)
+    {
+        var point = Place("Spawn Point", at).AsEntity();
+        point.Transform.Rotation = Turn.Yaw(160);
+        point.Add(new _SpawnPoint { Value = new() { level = stage } });
+        KeepClear(point.Transform.Position, 1.5f);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Millhaven.Content;
+
+/// <summary>The few steps that the wiring of every kind of thing has in common.</summary>
+public static class Wiring
+{
+    /// <summary>A point as seen on the map: its x and z.</summary>
+    public static Vector2 Plan(this Vector3 point) => new(point.X, point.Z);
+
+    public static SceneObject AsEntity(this SceneObject subject)
+    {
+        subject.Add<ZkEntity>();
+        return subject;
+    }
+
+    public static SceneObject Hidden(this SceneObject subject)
+    {
+        subject.SetActive(false);
+        return subject;
+    }
+
+    /// <summary>Gives an entity a zone that admits the hero.</summary>
+    public static SceneObject WithZone(this SceneObject entity, Collider reach, float delaySeconds, bool whileMoving)
+    {
+        reach.IsTrigger = true;
+        entity.Add(reach);
+        entity.Add<ZkTriggerEventsProvider>();
+        entity.Add(new _InteractionZone
+        {
+            Value = new()
+            {
+                canInteractTags = [ZkTags.Player__Player],
+                delayToCanInteract = delaySeconds,
+                movingInteraction = whileMoving,
+            },
+        });
+        return entity;
+    }
+
+    /// <summary>Adds a child that shows a mesh which lies on the ground or glows, and so casts no shadow.</summary>
+    public static SceneObject Overlay(this SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        var overlay = parent.Child(name);
+        overlay.Add(new MeshRenderer(mesh) { Material = material, CastsShadow = false });
+        return overlay;
+    }
+
+    /// <summary>Keeps an object turning about one of its axes.</summary>
+    public static void Spin(this SceneObject subject, Vector3 axis, float secondsPerTurn)
+    {
+        var turn = new AnimationClip(secondsPerTurn, loops: true)
+            .Rotate(subject.Transform, new Key(0, Vector3.Zero), new Key(secondsPerTurn, axis * 360, Ease.Linear));
+        subject.Add(new Animator(new AnimationState("Turning", turn)));
+    }
+}

@@ -1,0 +1,77 @@
+namespace Millhaven.Content;
+
+/// <summary>Wires up the elevators, each of which finishes a stage and opens the next.</summary>
+public static class Elevators
+{
+    private const float ShaftWidth = 3.8f;
+    private const float LandingLength = 3.6f;
+    private const float PlatformOffset = 0.02f;
+
+    /// <summary>An elevator at the foot of the cliff that lies just behind it.</summary>
+    public static Building Elevator(this Terrace lower, Terrace upper, string name, Vector2 at, Price price)
+    {
+        var model = BuildingModels.Elevator with { Name = name };
+        var rise = upper.Height - lower.Height;
+        var elevator = Building.On(lower, new Lot(model, at));
+        var root = elevator.Root;
+
+        var levels = LevelLooks.Build(root, model, topLevel: 1);
+        elevator.WithLevels(levels, [price]).Rises(name, [.. model.Pieces[..^1], model.Pieces[^1] + Landing(rise)]);
+
+        var platform = root.Piece("Elevator Platform", BuildingModels.ElevatorPlatform);
+        root.Add(new Reveal(platform, () => levels[1].IsActive));
+        root.Add(new _UpdateLevel { Value = new() { level = upper.Stage } });
+        root.Add(new _Elevator
+        {
+            Value = new()
+            {
+                elevatorGraphic = platform.Transform,
+                downElevatorLevel = lower.Stage,
+                upElevatorLevel = upper.Stage,
+                startPos = root.Child("Lower Floor", new Vector3(0, PlatformOffset, 0)).Transform,
+                endPos = root.Child("Upper Floor", new Vector3(0, rise, 0)).Transform,
+                elevatorPlatformOffset = PlatformOffset,
+                elevatorLockObstacle = root.Add(new NavigationObstacle { Size = new Vector2(ShaftWidth) }),
+            },
+        });
+
+        AddShaft(root, rise);
+        ZoneRing.Add(platform.Child("Mark", new Vector3(0, 0.03f, 0)), ZoneRing.Visit).Transform.LocalScale = new(0.8f);
+        AddLandingFloor(upper, at);
+        return elevator;
+    }
+
+    private static void AddShaft(SceneObject root, float rise)
+    {
+        foreach (var side in (float[])[-1, 1])
+        {
+            var center = new Vector3(side * ((ShaftWidth / 2) + 0.2f), 0, 0);
+            root.Add(new NavigationObstacle { Center = center, Size = new Vector2(0.4f, ShaftWidth + 0.8f) });
+        }
+
+        // The zone holds the rider all the way, or arriving would count as a new visit and start the ride back.
+        var reach = new BoxCollider { Size = new Vector3(ShaftWidth, rise + 3, 2.2f), Center = new Vector3(0, (rise / 2) + 1, 0) };
+        var shaft = root.Child("Shaft").AsEntity().WithZone(reach, delaySeconds: 0.3f, whileMoving: true);
+        shaft.Add(new _ElevatorMoving { Value = new() { elevatorObject = root } });
+        root.Add(new NavigationObstacle { Center = new Vector3(0, 0, 2.4f), Size = new Vector2(ShaftWidth + 0.8f, 1) });
+    }
+
+    private static void AddLandingFloor(Terrace upper, Vector2 at)
+    {
+        const float Half = ShaftWidth / 2;
+        const float Far = Half + LandingLength + 1.5f;
+        upper.Floor([at + new Vector2(-Half, -Half), at + new Vector2(-Half, Far), at + new Vector2(Half, Far), at + new Vector2(Half, -Half)]);
+        upper.KeepClear(upper.At(at + new Vector2(0, Far - 1)), 3);
+    }
+
+    private static Action<MeshBuilder> Landing(float rise) => mesh =>
+    {
+        const int Planks = 6;
+        const float Pitch = LandingLength / Planks;
+        for (var plank = 0; plank < Planks; plank++)
+        {
+            mesh.At(0, rise - 0.14f, (ShaftWidth / 2) + ((plank + 0.5f) * Pitch))
+                .Block(ShaftWidth, 0.2f, Pitch - 0.05f, Palette.Plank.Shade(plank % 2 == 0 ? 1 : 0.93f));
+        }
+    };
+}

@@ -1,0 +1,57 @@
+namespace Millhaven.Content;
+
+/// <summary>What a building shows at each level besides the body that it keeps from level 1 on.</summary>
+public static class LevelLooks
+{
+    private static readonly Material Blueprint = new() { Tint = new Color(1, 1, 1, 0.35f), Transparent = true };
+
+    /// <summary>A solid building that rises on its plot and gains an extension with each later level.</summary>
+    public static Building Standard(this Terrace terrace, Lot lot, Price[] prices, int? throwTrigger = null)
+    {
+        var building = Building.On(terrace, lot).Solid();
+        return building
+            .WithLevels(Build(building.Root, lot.Model, prices.Length), prices)
+            .Rises(lot.Model.Name, lot.Model.Pieces, throwTrigger);
+    }
+
+    /// <summary>The objects of levels 0 to <paramref name="topLevel"/>, of which the game shows one at a time.</summary>
+    public static SceneObject[] Build(SceneObject root, BuildingModel model, int topLevel)
+    {
+        List<SceneObject> levels = [Site(root, model), root.Child("Level 1").Hidden()];
+        for (var level = 2; level <= topLevel; level++)
+            levels.Add(Extended(root, model, level, below: levels[^1]));
+
+        Liven(root, model, when: () => !levels[0].IsActive);
+        return [.. levels];
+    }
+
+    public static SceneObject Site(SceneObject root, BuildingModel model) =>
+        root.Piece($"{model.Name} site", mesh => BuildingModels.Site(mesh, model.Footprint));
+
+    public static Mesh Extension(BuildingModel model, int level) =>
+        Modelling.MeshNamed($"{model.Name} level {level}", model.Extensions[level - 2]);
+
+    /// <summary>Adds the model's smoke, flags and other signs of life, for as long as a condition holds.</summary>
+    public static void Liven(SceneObject root, BuildingModel model, Func<bool> when)
+    {
+        if (model.Liven is not { } liven)
+            return;
+
+        var life = root.Child("Life");
+        liven(life);
+        root.Add(new Reveal(life, when));
+    }
+
+    private static SceneObject Extended(SceneObject root, BuildingModel model, int level, SceneObject below)
+    {
+        var look = root.Child($"Level {level}").Hidden();
+        for (var earlier = 2; earlier < level; earlier++)
+            Construction.Pivoted(look, Extension(model, earlier));
+
+        // The game also shows a level early, together with the one below it, as a preview.
+        var extension = Extension(model, level);
+        look.Add(new Reveal(look.Overlay("Blueprint", extension, Blueprint), () => below.IsActive));
+        look.Add(new Reveal(Construction.Pivoted(look, extension), () => !below.IsActive));
+        return look;
+    }
+}

@@ -1,0 +1,102 @@
+namespace Millhaven.Content;
+
+public sealed record HouseLevel(Price Price, int Coins, float EverySeconds);
+
+public sealed record GeneratorLevel(Price Price, float EverySeconds, int PileSize);
+
+/// <summary>Wires up the buildings that fill a pile beside their door.</summary>
+public static class Producers
+{
+    private const int CoinsPerPile = 36;
+    private const int PileSide = 3;
+    private const float PalletTop = 0.15f;
+
+    public static Building House(this Terrace terrace, Lot lot, params HouseLevel[] levels)
+    {
+        var house = terrace.Standard(lot, [.. levels.Select(level => level.Price)], AnimatorHashStrings.Throw_Money_t);
+        house.Root.Add(new _House
+        {
+            Value = new()
+            {
+                moneyGenerationPos = house.Root.Child("Outlet", lot.Model.Outlet).Transform,
+                moneyResourceStackObject = Pile(house, ItemMeshes.Coin, CoinsPerPile),
+                upgradesData =
+                [
+                    default,
+                    .. levels.Select(level => new HouseUpgradeData
+                    {
+                        moneyGenerationDelay = level.EverySeconds,
+                        moneyGenerationValue = level.Coins,
+                    }),
+                ],
+            },
+        });
+        return house;
+    }
+
+    public static Building Generator(this Terrace terrace, Lot lot, ZkTag resource, params GeneratorLevel[] levels)
+    {
+        var generator = terrace.Standard(
+            lot, [.. levels.Select(level => level.Price)], AnimatorHashStrings.Throw_Resource_t);
+        var (prefab, item) = Goods(resource);
+        var outlet = generator.Root.Child("Outlet", lot.Model.Outlet).Transform;
+
+        generator.Root.Add(new _Generator
+        {
+            Value = new()
+            {
+                generateResourceTag = resource,
+                generateResourcePrefab = prefab,
+                resourceGenerationPos = outlet,
+                resourceStackObject = Pile(generator, item, levels.Max(level => level.PileSize)),
+                upgradesData =
+                [
+                    default,
+                    .. levels.Select(level => new GeneratorUpgradeData
+                    {
+                        craftTime = level.EverySeconds,
+                        maxResourceCount = level.PileSize,
+                        spawnTransform = outlet,
+                    }),
+                ],
+            },
+        });
+        return generator;
+    }
+
+    private static (ZkPrefab Prefab, Mesh Item) Goods(ZkTag resource)
+    {
+        if (resource == ZkTags.Resource__Wood)
+            return (ZkPrefabs.Craft_Resource__Wood, ItemMeshes.Log);
+        return resource == ZkTags.Resource__Rock
+            ? (ZkPrefabs.Craft_Resource__Rock, ItemMeshes.Stone)
+            : (ZkPrefabs.Craft_Resource__Crystal, ItemMeshes.Gem);
+    }
+
+    private static SceneObject Pile(Building producer, Mesh item, int capacity)
+    {
+        var pile = producer.Root.Child("Pile", producer.RingAt + new Vector3(4.1f, 0, 0.3f)).AsEntity();
+        pile.WithZone(new SphereCollider { Radius = 2.2f, Center = Vector3.UnitY }, delaySeconds: 0, whileMoving: true);
+        producer.Terrace.KeepClear(pile.Transform.Position, 2.3f);
+
+        var pallet = pile.Piece("Pallet", BuildingModels.Pallet);
+        pallet.Add(new NavigationObstacle { Radius = 1.2f });
+        var site = producer.Root.Get<_UpgradableBuilding>().Value.upgradesData[0].buildingObject;
+        pile.Add(new Reveal(pallet, () => !site.IsActive));
+
+        var cell = item.Bounds.Size;
+        var columns = (int)(PileSide * 0.98f / cell.X);
+        var rows = (int)(PileSide * 0.98f / cell.Z);
+        var firstSlot = new Vector3(-cell.X * (columns - 1) / 2, PalletTop, cell.Z * (rows - 1) / 2);
+        var full = pile.Child("Full").Hidden();
+        Sign.Simple(full, new Vector3(0, 3.2f, 0), Icons.Tick, "MAX", Palette.Red);
+
+        pile.Add(new _ResourcesStackSort { Value = new() { columns = columns, rows = rows } });
+        pile.Add(new _ResourcesStackMaxLabel { Value = new() { labelObject = full } });
+        pile.Add(new _ResourcesStack
+        {
+            Value = new() { maxResourcesCount = capacity, resourcesParent = pile.Child("Items", firstSlot).Transform },
+        });
+        return pile;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Millhaven.Content;
+
+/// <summary>The pieces that signs in the world are made of. Their units are about a pixel in the smallest window.</summary>
+public static class Sign
+{
+    public const float Height = 40;
+
+    private const float UnitsPerMetre = 33;
+
+    /// <summary>Where a sign stands from the middle of its ring: just below it, clear of the hero.</summary>
+    public static readonly Vector3 BelowRing = new(0, 0, -ZoneRing.Radius - 0.75f);
+
+    public static UiRect Canvas(SceneObject parent, Vector3 at)
+    {
+        var canvas = UiRect.Create("Sign", parent.Transform);
+        canvas.LocalPosition = at;
+        canvas.LocalScale = new Vector3(1 / UnitsPerMetre);
+        canvas.Owner.Add(new Canvas { Mode = CanvasMode.World });
+        return canvas;
+    }
+
+    /// <summary>A rounded plate with a light rim.</summary>
+    public static UiRect Plate(UiRect parent, float width, Color color)
+    {
+        var plate = parent.Child("Plate").Place(0, 0, width, Height);
+        plate.Owner.Add(new Image { Sprite = Panels.Pill, Color = Palette.Plaster });
+        Inlay(plate, color);
+        return plate;
+    }
+
+    public static Image Inlay(UiRect plate, Color color) =>
+        plate.Child("Inlay").Stretch(3).Owner.Add(new Image { Sprite = Panels.Pill, Color = color });
+
+    public static Image Icon(UiRect plate, Sprite? sprite)
+    {
+        var rect = plate.Child("Icon").Pin(new Vector2(0, 0.5f), new Vector2(-4, 1), new Vector2(Height + 2));
+        return rect.Owner.Add(new Image { Sprite = sprite });
+    }
+
+    /// <summary>The lettering of a plate, to the right of its icon.</summary>
+    public static Label Caption(UiRect plate, string text = "")
+    {
+        var size = new Vector2(plate.SizeDelta.X - Height - 8, Height);
+        var rect = plate.Child("Caption").Pin(new Vector2(1, 0.5f), new Vector2(-10, 0), size);
+        return rect.Owner.Add(new Label { Text = text, FontSize = 23, Outline = Palette.Ink });
+    }
+
+    /// <summary>A whole sign of one icon and a word or number, whose lettering is returned.</summary>
+    public static Label Simple(SceneObject parent, Vector3 at, Sprite icon, string text, Color color)
+    {
+        var plate = Plate(Canvas(parent, at), Height + 22 + (13 * Math.Max(text.Length, 2)), color);
+        Icon(plate, icon);
+        return Caption(plate, text);
+    }
+}

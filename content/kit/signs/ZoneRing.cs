@@ -1,0 +1,44 @@
+namespace Millhaven.Content;
+
+/// <summary>The ring on the ground that marks where to stand. Its colour tells what happens there.</summary>
+public static class ZoneRing
+{
+    public const float Radius = 1.7f;
+
+    private const int Dashes = 10;
+    private const float Lift = 0.07f;
+
+    private static readonly Mesh Shape = MeshBuilder.Make(Draw);
+
+    public static Material Pay { get; } = Paint(Color.White);
+
+    public static Material Visit { get; } = Paint(Color.Hex(0xFFE45C));
+
+    public static Material Sight { get; } = Paint(Color.Hex(0xBDF1FF));
+
+    public static Material Unpowered { get; } = Paint(Palette.Slate);
+
+    public static SceneObject Add(SceneObject parent, Material paint) => parent.Overlay("Ring", Shape, paint);
+
+    /// <summary>A trigger that the hero touches when standing anywhere within a ring.</summary>
+    public static Collider Reach(Vector3 center) =>
+        new SphereCollider { Radius = Radius - 0.3f, Center = center + Vector3.UnitY };
+
+    private static Material Paint(Color color) => new() { Tint = color, Unlit = true, Transparent = true };
+
+    private static void Draw(MeshBuilder mesh)
+    {
+        const int Slices = Dashes * 4;
+        const float Inner = Radius - 0.24f;
+        for (var slice = 0; slice < Slices; slice++)
+        {
+            var (from, to) = (Spoke(slice), Spoke(slice + 1));
+            var flat = mesh.At(0, Lift, 0);
+            flat.Triangle(Vector3.Zero, from * Inner, to * Inner, Color.White with { A = 0.3f });
+            if (slice % 4 != 0)
+                flat.Face(Color.White, from * Inner, from * Radius, to * Radius, to * Inner);
+        }
+
+        static Vector3 Spoke(int slice) => Vector3.Transform(Vector3.UnitZ, Turn.Yaw(360f * slice / Slices));
+    }
+}
