@@ -29,6 +29,9 @@ public sealed class Terrace(int stage, float height)
     public void Floor(Vector2[] outline, params Vector2[][] holes) =>
         Place("Floor", Vector2.Zero).Add(new NavigationFloor(outline, holes));
 
+    public void Floor(Area area) =>
+        Floor([area.Min, new Vector2(area.X, area.Max.Y), area.Max, new Vector2(area.Max.X, area.Y)]);
+
     /// <summary>Marks where the hero starts once this stage has been reached.</summary>
     public void SpawnPoint(Vector2 at)
     {

@@ -58,10 +58,9 @@ public static class Elevators
 
     private static void AddLandingFloor(Terrace upper, Vector2 at)
     {
-        const float Half = ShaftWidth / 2;
-        const float Far = Half + LandingLength + 1.5f;
-        upper.Floor([at + new Vector2(-Half, -Half), at + new Vector2(-Half, Far), at + new Vector2(Half, Far), at + new Vector2(Half, -Half)]);
-        upper.KeepClear(upper.At(at + new Vector2(0, Far - 1)), 3);
+        var floor = new Area(at - new Vector2(ShaftWidth / 2), new Vector2(ShaftWidth, ShaftWidth + LandingLength + 1.5f));
+        upper.Floor(floor);
+        upper.KeepClear(upper.At(new Vector2(at.X, floor.Max.Y - 1)), 3);
     }
 
     private static Action<MeshBuilder> Landing(float rise) => mesh =>

@@ -1,0 +1,70 @@
+namespace Millhaven.Content;
+
+/// <summary>The lie of the meadow: grass down to a sandy shore, with a farm beyond the river.</summary>
+public static class MeadowLand
+{
+    private static readonly Region Shape = Region.Within(
+        new(-38, 26), new(38, 26), new(43, 16), new(41, 9), new(45, 1), new(41, -7), new(42, -15), new(33, -19),
+        new(30, -26), new(20, -26), new(14, -30), new(5, -28), new(0, -24), new(-6, -28), new(-15, -28), new(-22, -23),
+        new(-31, -23), new(-40, -21), new(-42, -11), new(-47, -4), new(-47, 5), new(-42, 11), new(-43, 19)).Ragged(0.7f, 4);
+
+    private static readonly Region Beach = (Shape.Grown(3) - Shape.Grown(-2.4f)).Ragged(1.1f, 7);
+    private static readonly Region Lawn = Shape - Beach;
+    private static readonly Region Field = Region.Within(new(-44.5f, -9), new(-44.5f, -3.5f), new(-39, -3.5f), new(-38, -9));
+
+    public static Land Land { get; } = new()
+    {
+        Height = 0,
+        Extent = new Area(-51, -34, 100, 64),
+        Shape = Shape,
+        Ground = Palette.Grass,
+        PathColor = Color.Hex(0xE9CB8E),
+        BridgeAt = new(-24, -4),
+        Paths = Land.Trails(
+            [new(-34, -3), new(-29, -4), new(-19, -4), new(-14, -9.5f), new(-5, -12.5f), new(4, -10), new(14, -10.5f), new(22, -12.5f), new(30, -12)],
+            [new(0, -11), new(1, -5), new(0, 1), new(3, 4), new(10, 3.5f), new(17, 2.5f), new(26, 1), new(27, 8), new(27, 15)],
+            [new(0, 1), new(-2, 8), new(-8, 9.3f), new(-15, 9)]),
+        Covers =
+        [
+            new(Field, Palette.Earth),
+            new(Beach, Palette.Sand),
+            new(Region.Patches(size: 7, threshold: 0.3f), Color.Hex(0x7FC24E)),
+            new(Region.Patches(size: 5, threshold: 0.45f, shift: 40), Color.Hex(0x9CD459)),
+        ],
+        Fences =
+        [
+            [new(-13, 4.5f), new(-9, 5), new(-5, 4)],
+            [new(-44, -2.4f), new(-40.5f, -2.4f)],
+            [new(10, -0.2f), new(14, -0.4f)],
+        ],
+        Ornaments =
+        [
+            new(Props.Well, new(-3.5f, 1), Bulk: 1.1f),
+            new(Props.Signpost, new(2.6f, -8), Yaw: 10, Bulk: 0.2f),
+            new(Props.LampPost, new(-19, -1.6f), Bulk: 0.2f),
+            new(Props.LampPost, new(12.5f, -8), Bulk: 0.2f),
+            new(Props.LampPost, new(29.5f, 11), Bulk: 0.2f),
+            new(Props.Bench, new(-0.5f, -19.5f), Yaw: 180, Bulk: 0.7f),
+            new(Props.Sheep, new(-10, 2.6f), Yaw: 130, Bulk: 0.6f),
+            new(Props.Sheep, new(-7.4f, 1.6f), Yaw: 240, Bulk: 0.6f),
+            new(Props.Scarecrow, new(-41.5f, -6), Yaw: 170, Bulk: 0.3f),
+            new(Props.HayBale, new(-29.5f, 5), Yaw: 30, Bulk: 0.8f),
+            new(Props.Barrel, new(11.3f, -4), Bulk: 0.5f),
+            new(Props.Crate, new(11.5f, -2.7f), Yaw: 20, Bulk: 0.6f),
+            new(Props.Barrel, new(9, 7.6f), Bulk: 0.5f),
+            new(Props.Crate, new(31, 17), Yaw: 15, Bulk: 0.6f),
+            new(Props.Rowboat, new(31, -20.5f), Yaw: 130, Bulk: 1),
+        ],
+        Growths =
+        [
+            new(Props.Wheat, AreaEach: 0.6f) { Where = Field },
+            new(Props.Bush, AreaEach: 16) { Where = Lawn - Field - Shape.Grown(-5), Bulk = 0.5f },
+            new(Props.Bush, AreaEach: 70) { Where = Lawn - Field, Bulk = 0.5f },
+            new(Props.FallenLog, AreaEach: 500) { Where = Lawn - Field, Bulk = 0.7f },
+            new(Props.GrassTuft, AreaEach: 3.2f) { Where = Lawn - Field },
+            new(Props.Flowers, AreaEach: 5) { Where = (Lawn - Field) & Region.Patches(size: 6, threshold: 0.15f, shift: 70) },
+            new(Props.Mushrooms, AreaEach: 130) { Where = Lawn },
+            new(Props.Pebbles, AreaEach: 22) { Where = Beach },
+        ],
+    };
+}

@@ -1,0 +1,54 @@
+namespace Millhaven.Content;
+
+/// <summary>The lie of the summit: mountain turf under drifts of snow.</summary>
+public static class SummitLand
+{
+    private static readonly Region Shape = Region.Within(
+        new(-34, 97), new(-20, 99), new(-6, 97), new(8, 99), new(24, 96), new(28, 86), new(25, 79), new(28, 70),
+        new(22, 60), new(12, 59), new(4, 61), new(-4, 59), new(-12, 60.3f), new(-18, 60.3f), new(-24, 60.6f),
+        new(-33, 60.6f), new(-39, 62), new(-38, 70), new(-41, 78), new(-38, 88)).Ragged(0.4f, 4);
+
+    private static readonly Region Snow = Region.Patches(size: 8, threshold: 0.05f, shift: 23) | (Shape.Grown(2) - Shape.Grown(-1.6f)).Ragged(1, 5);
+
+    public static Land Land { get; } = new()
+    {
+        Height = 10,
+        Extent = new Area(-45, 55, 77, 48),
+        Shape = Shape,
+        Ground = Color.Hex(0x8CCBA4),
+        PathColor = Color.Hex(0xD5CCD6),
+        BridgeAt = new(-20, 71),
+        Paths = Land.Trails(
+            [new(-29, 62), new(-29, 69), new(-25, 71), new(-15, 71), new(-6, 72), new(2, 73), new(9, 73), new(15, 74)],
+            [new(-29, 68), new(-30, 74)],
+            [new(0, 73), new(3, 78), new(3, 83)]),
+        Covers =
+        [
+            new(Snow, Color.Hex(0xEEF3FA)),
+            new(Snow.Grown(0.7f), Color.Hex(0xB7DDCB)),
+        ],
+        Fences =
+        [
+            [new(-35.5f, 62.4f), new(-31.6f, 62)],
+        ],
+        Ornaments =
+        [
+            new(Props.LampPost, new(-15.2f, 73.4f), Bulk: 0.2f),
+            new(Props.LampPost, new(0, 79), Bulk: 0.2f),
+            new(Props.LampPost, new(6, 79), Bulk: 0.2f),
+            new(Props.Signpost, new(-26.4f, 66), Bulk: 0.2f),
+            new(Props.Tent, new(-34.5f, 68), Yaw: 150, Bulk: 1.4f),
+            new(Props.Crate, new(11, 92), Yaw: 20, Bulk: 0.6f),
+            new(Props.Barrel, new(11.6f, 90.6f), Bulk: 0.5f),
+        ],
+        Growths =
+        [
+            new(Props.SnowyPine, AreaEach: 14) { Where = Shape - Shape.Grown(-3.5f) - new Region(place => place.Y - 68), Bulk = 0.6f },
+            new(Props.Boulder, AreaEach: 150) { Bulk = 0.7f },
+            new(Props.ShardCluster, AreaEach: 22),
+            new(Props.GrassTuft, AreaEach: 3) { Where = Shape - Snow },
+            new(Props.Flowers, AreaEach: 25) { Where = Shape - Snow },
+            new(Props.Pebbles, AreaEach: 25),
+        ],
+    };
+}

@@ -1,0 +1,110 @@
+namespace Millhaven.Content;
+
+/// <summary>The island's ground, cliffs, water and props. It is worked out once and then shown in every loop.</summary>
+public sealed class Landscape
+{
+    private const float RiverWidth = 4.6f;
+    private const float TileSize = 1.5f;
+    private const float BridgeLength = 8;
+    private const float BridgeWidth = 3;
+    private const float SeaReach = 44;
+
+    private readonly Scenery _ground = new("Ground", Material.Plain, castsShadow: false);
+    private readonly Scenery _standing = new("Cliffs and Props", Material.Plain, castsShadow: true);
+    private readonly Waters _waters = new();
+    private readonly List<(Land Land, List<Vector2[]> Floors, Dressing Dressing)> _terraces = [];
+    private readonly Land[] _lands;
+    private readonly Region _river;
+
+    /// <param name="terraces">The terraces from the lowest up, with what the game's own things need left free.</param>
+    /// <param name="riverCourse">The river's way from its spring into the sea.</param>
+    /// <param name="backdrop">Draws what stands beyond the hero's reach.</param>
+    public Landscape((Land Land, IReadOnlyList<Clearing> Clearings)[] terraces, Vector2[] riverCourse, Action<Scenery> backdrop)
+    {
+        var course = riverCourse.Rounded().Rounded();
+        _river = Region.Along(RiverWidth, course).Ragged(0.15f, 3);
+        _lands = [.. terraces.Select(terrace => terrace.Land)];
+
+        foreach (var (index, (land, clearings)) in terraces.Index())
+            Raise(land, above: _lands.ElementAtOrDefault(index + 1), clearings);
+
+        var coast = _lands.Select(land => land.Shape).Aggregate((a, b) => a | b);
+        var min = _lands.Select(land => land.Extent.Min).Aggregate(Vector2.Min) - new Vector2(SeaReach / 2);
+        var max = _lands.Select(land => land.Extent.Max).Aggregate(Vector2.Max) + new Vector2(SeaReach / 2, SeaReach);
+        _waters.Sea(new Area(min, max - min), coast, dry: coast - (_river & _lands[0].Shape.Grown(3)));
+        _waters.River(course, RiverWidth + 0.2f, place => GroundAt(place) - Cliffs.WaterDepth);
+
+        backdrop(_standing);
+        _ground.Finish();
+        _standing.Finish();
+        _waters.Finish();
+    }
+
+    /// <summary>Builds the landscape into the scene, and gives each terrace its floors and obstacles.</summary>
+    public void Show(IEnumerable<Terrace> terraces)
+    {
+        _ground.Show();
+        _standing.Show();
+        _waters.Show();
+
+        foreach (var (terrace, (land, floors, dressing)) in terraces.Zip(_terraces))
+        {
+            floors.ForEach(floor => terrace.Floor(floor));
+            terrace.Floor(new Area(land.BridgeAt - (BridgeSize / 2), BridgeSize));
+            dressing.Obstruct(terrace);
+        }
+    }
+
+    private static Vector2 BridgeSize => new(BridgeLength + 2, BridgeWidth);
+
+    private static Color ColorAt(Land land, Vector2 place) =>
+        Array.Find(land.Covers, cover => cover.Where.Contains(place))?.Color ?? land.Ground;
+
+    private float GroundAt(Vector2 place) => Array.FindLast(_lands, land => land.Shape.Grown(0.1f).Contains(place))?.Height ?? 0;
+
+    private void Raise(Land land, Land? above, IReadOnlyList<Clearing> clearings)
+    {
+        var mosaic = new Mosaic(land.Extent, TileSize);
+        var top = land.Shape - _river;
+        var open = above is null ? top : top - above.Shape.Grown(((above.Height - land.Height) * Cliffs.Slope) + 0.2f);
+        var waterLevel = land.Height - Cliffs.WaterDepth;
+
+        Paint(land, mosaic, above is null ? top : top - above.Shape.Grown(-0.5f));
+        foreach (var edge in mosaic.Outlines(top))
+        {
+            Cliffs.Bank(_ground, edge, land.Height, place => ColorAt(land, place));
+            _waters.Hem(edge.Thinned(0.7f), waterLevel, 0.2f, place => GroundAt(place) == land.Height);
+        }
+
+        var coast = mosaic.Outlines(land.Shape).MaxBy(edge => edge.Length)!.Thinned(1.7f);
+        var foot = ((land.Height + Cliffs.WaterDepth) * Cliffs.Slope) + 0.2f;
+        _waters.Surf(coast, foot, place => GroundAt(place) == 0 && !_lands[0].Shape.Contains(place) && _river.Outside(place) > 0);
+        if (land.Height > 0)
+        {
+            Cliffs.Face(_standing, coast, land.Height);
+            _waters.Hem(coast, -Cliffs.WaterDepth, foot, place => GroundAt(place) == 0);
+            _waters.Pool(mosaic, _river.Grown(0.6f) & land.Shape.Grown(0.3f), waterLevel);
+        }
+
+        BuildingModels.Bridge(_standing.At(land.BridgeAt.AtHeight(land.Height)), BridgeLength);
+        var floors = mosaic.Outlines(open.Grown(-0.15f)).Select(edge => edge.Thinned(1.3f));
+        _terraces.Add((land, [.. floors.Where(edge => edge.Length > 8 && edge.IsClockwise())], new Dressing(land, open, clearings, _standing)));
+    }
+
+    private void Paint(Land land, Mosaic mosaic, Region visible)
+    {
+        Cover[] covers = [new(land.Paths, land.PathColor), .. land.Covers];
+        foreach (var tile in mosaic.Tiles)
+        {
+            var facet = 1 + (0.014f * Noise.Speckle(tile[0] + tile[1] + tile[2]));
+            var rest = Mosaic.Cut(tile, visible).Inside;
+            foreach (var cover in covers)
+            {
+                (var covered, rest) = Mosaic.Cut(rest, cover.Where);
+                _ground.Tile(covered, land.Height, _ => cover.Color.Shade(facet));
+            }
+
+            _ground.Tile(rest, land.Height, _ => land.Ground.Shade(facet));
+        }
+    }
+}
