@@ -38,7 +38,7 @@ public sealed class Dressing
         {
             var span = terrace.Place("Fence", (from + to) / 2);
             span.Transform.Forward = (to - from).AtHeight(0);
-            span.Add(new NavigationObstacle { Size = new Vector2(FenceThickness, Vector2.Distance(from, to)) });
+            span.Add(new NavigationObstacle { Size = new Vector3(FenceThickness, 1, Vector2.Distance(from, to)) });
         }
     }
 

@@ -51,7 +51,7 @@ public sealed class Building
 
     public Building Solid()
     {
-        Root.Add(new NavigationObstacle { Size = Footprint });
+        Root.Add(new NavigationObstacle { Size = new Vector3(Footprint.X, 1, Footprint.Y) });
         return this;
     }
 

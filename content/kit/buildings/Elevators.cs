@@ -31,7 +31,7 @@ public static class Elevators
                 startPos = root.Child("Lower Floor", new Vector3(0, PlatformOffset, 0)).Transform,
                 endPos = root.Child("Upper Floor", new Vector3(0, rise, 0)).Transform,
                 elevatorPlatformOffset = PlatformOffset,
-                elevatorLockObstacle = root.Add(new NavigationObstacle { Size = new Vector2(ShaftWidth) }),
+                elevatorLockObstacle = root.Add(new NavigationObstacle { Size = new Vector3(ShaftWidth) }),
             },
         });
 
@@ -46,14 +46,14 @@ public static class Elevators
         foreach (var side in (float[])[-1, 1])
         {
             var center = new Vector3(side * ((ShaftWidth / 2) + 0.2f), 0, 0);
-            root.Add(new NavigationObstacle { Center = center, Size = new Vector2(0.4f, ShaftWidth + 0.8f) });
+            root.Add(new NavigationObstacle { Center = center, Size = new Vector3(0.4f, 1, ShaftWidth + 0.8f) });
         }
 
         // The zone holds the rider all the way, or arriving would count as a new visit and start the ride back.
         var reach = new BoxCollider { Size = new Vector3(ShaftWidth, rise + 3, 2.2f), Center = new Vector3(0, (rise / 2) + 1, 0) };
         var shaft = root.Child("Shaft").AsEntity().WithZone(reach, delaySeconds: 0.3f, whileMoving: true);
         shaft.Add(new _ElevatorMoving { Value = new() { elevatorObject = root } });
-        root.Add(new NavigationObstacle { Center = new Vector3(0, 0, 2.4f), Size = new Vector2(ShaftWidth + 0.8f, 1) });
+        root.Add(new NavigationObstacle { Center = new Vector3(0, 0, 2.4f), Size = new Vector3(ShaftWidth + 0.8f, 1, 1) });
     }
 
     private static void AddLandingFloor(Terrace upper, Vector2 at)
