@@ -16,4 +16,24 @@ public sealed record BuildingModel(
 
     /// <summary>Adds the moving details, with their own animators, under an object shown once it stands.</summary>
     public Action<SceneObject>? Liven { get; init; }
+
+    /// <summary>The same building with left and right swapped.</summary>
+    internal BuildingModel Mirrored() => this with
+    {
+        Pieces = [.. Pieces.Select(Mirror)],
+        Extensions = [.. Extensions.Select(Mirror)],
+        Outlet = Mirror(Outlet),
+        Liven = building =>
+        {
+            // A negative scale would turn the meshes inside out, so the details only change places.
+            var details = building.Child("Details");
+            Liven?.Invoke(details);
+            foreach (var detail in details.Transform.Children)
+                detail.LocalPosition = Mirror(detail.LocalPosition);
+        },
+    };
+
+    private static Action<MeshBuilder> Mirror(Action<MeshBuilder> shape) => mesh => shape(mesh.Scaled(-1, 1, 1));
+
+    private static Vector3 Mirror(Vector3 point) => point with { X = -point.X };
 }

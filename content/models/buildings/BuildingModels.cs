@@ -1,17 +1,18 @@
 namespace Millhaven.Content;
 
 /// <summary>The catalogue of everything that can be built on the island.</summary>
+/// <remarks>The sun stands to the left, so those with the prettiest yards are mirrored to have them in it.</remarks>
 public static class BuildingModels
 {
-    public static BuildingModel Cottage => CottageModel.Model;
+    public static BuildingModel Cottage { get; } = CottageModel.Model.Mirrored();
 
-    public static BuildingModel Farmhouse => FarmhouseModel.Model;
+    public static BuildingModel Farmhouse { get; } = FarmhouseModel.Model.Mirrored();
 
     public static BuildingModel Bakery => BakeryModel.Model;
 
     public static BuildingModel Lodge => LodgeModel.Model;
 
-    public static BuildingModel Inn => InnModel.Model;
+    public static BuildingModel Inn { get; } = InnModel.Model.Mirrored();
 
     public static BuildingModel Observatory => ObservatoryModel.Model;
 
@@ -27,7 +28,7 @@ public static class BuildingModels
 
     public static BuildingModel Sawmill => SawmillModel.Model;
 
-    public static BuildingModel Stonecutter => StonecutterModel.Model;
+    public static BuildingModel Stonecutter { get; } = StonecutterModel.Model.Mirrored();
 
     public static BuildingModel CrystalWorks => CrystalWorksModel.Model;
 

@@ -3,6 +3,8 @@ namespace Millhaven.Content;
 /// <summary>The colours that only buildings wear.</summary>
 internal static class BuildingPaints
 {
+    // Warmer than plaster, since walls get little sun and the shade is blue.
+    public static readonly Color Limewash = Color.Hex(0xFFECBE);
     public static readonly Color Thatch = Color.Hex(0xF2BE4E);
     public static readonly Color Brick = Color.Hex(0xD2714B);
     public static readonly Color Icing = Color.Hex(0xF57FA4);
@@ -14,6 +16,7 @@ internal static class BuildingPaints
     public static readonly Color Steel = Color.Hex(0xDDE5EE);
     public static readonly Color Sandstone = Color.Hex(0xE6D2AE);
     public static readonly Color Cobble = Color.Hex(0xC4BBAE);
+    public static readonly Color Paving = Color.Hex(0xD6C2A4);
     public static readonly Color Soil = Color.Hex(0x8F5E3C);
     public static readonly Color Lamplight = Color.Hex(0xFFE58A);
     public static readonly Color Ember = Color.Hex(0xFF7A26);

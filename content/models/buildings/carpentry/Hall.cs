@@ -25,7 +25,7 @@ internal sealed record Hall(Vector3 At, Vector3 Size, float Rise, Color RoofColo
 
     public Walling Walling { get; init; }
 
-    public Color WallColor { get; init; } = Plaster;
+    public Color WallColor { get; init; } = Limewash;
 
     public Color Trim { get; init; } = Bark;
 

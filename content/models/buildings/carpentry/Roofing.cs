@@ -40,7 +40,7 @@ internal static class Roofing
             {
                 var start = (column - (stagger / 2f)) * across;
                 var (left, right) = (Math.Max(start, 0), Math.Min(start + across, width));
-                mesh.At(((left + right - width) / 2), Thickness + 0.01f, -row * down)
+                mesh.At((left + right - width) / 2, Thickness + 0.01f, -row * down)
                     .Shingle(right - left, down * (row == rows - 1 ? 1.12f : 1.25f), color.Weathered(row, column));
             }
         }
@@ -53,12 +53,15 @@ internal static class Roofing
         for (var tier = 0; tier < Tiers; tier++)
         {
             var (low, high) = ((float)tier / Tiers, (tier + 1f) / Tiers);
-            var shade = color.Shade(0.92f + (0.06f * tier));
+            var hem = (Radius: radius * (1 - (low * 0.9f)), Y: (height * low) - 0.1f);
+            var top = (Radius: radius * (1 - high) * 0.8f, Y: height * high);
+
+            // The darker band is the shadow of the tier above.
+            var isCovered = tier < Tiers - 1;
             mesh.Patterned(
                 sides,
-                (side, _) => shade.Weathered(tier, side),
-                (radius * (1 - (low * 0.9f)), (height * low) - 0.1f),
-                (radius * (1 - high) * 0.8f, height * high));
+                (side, band) => color.Weathered(tier, side).Shade(band == 1 && isCovered ? 0.76f : 1.03f),
+                [hem, (float.Lerp(hem.Radius, top.Radius, 0.6f), float.Lerp(hem.Y, top.Y, 0.6f)), top]);
         }
 
         mesh.At(0, height + 0.08f, 0).Bead(0.2f, Gold);
@@ -73,7 +76,7 @@ internal static class Roofing
         foreach (var side in body.LeftAndRight())
         {
             var slope = side.At(0, 1.3f, -0.1f).Turned(roll: -42).At(0.4f, 0, 0);
-            slope.Block(0.95f, 0.12f, Depth + 0.1f, roof);
+            slope.Block(0.95f, 0.12f, Depth + 0.1f, roof.Mix(Plaster, 0.18f));
             slope.At(0, -0.03f, -0.78f).Block(0.98f, 0.19f, 0.12f, trim);
         }
 

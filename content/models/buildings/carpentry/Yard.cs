@@ -12,7 +12,7 @@ internal static class Yard
     /// <summary>The kerbed ground of a whole footprint, which shows where nobody can walk.</summary>
     public static void Plot(this MeshBuilder mesh, Vector2 footprint, Color ground)
     {
-        Slab(footprint / 2, PlotHeight - 0.03f, Cobble.Shade(0.9f));
+        Slab(footprint / 2, PlotHeight - 0.03f, Cobble.Shade(0.82f));
         Slab((footprint / 2) - new Vector2(0.14f), PlotHeight, ground);
 
         void Slab(Vector2 half, float height, Color color)
@@ -24,6 +24,25 @@ internal static class Yard
                 color,
                 [(-x, Corner - z), (-x, z - Corner), (Corner - x, z), (x - Corner, z),
                     (x, z - Corner), (x, Corner - z), (x - Corner, -z), (Corner - x, -z)]);
+        }
+    }
+
+    /// <summary>A plot with flagstones scattered over its ground.</summary>
+    public static void PavedPlot(this MeshBuilder mesh, Vector2 footprint, Color ground)
+    {
+        const float Pitch = 0.78f;
+        mesh.Plot(footprint, ground);
+        var (columns, rows) = ((int)((footprint.X - 0.4f) / Pitch), (int)((footprint.Y - 0.3f) / Pitch));
+        for (var row = 0; row < rows; row++)
+        {
+            var count = columns - (row % 2);
+            var course = mesh.At(0, PlotHeight + 0.015f, (row - ((rows - 1) / 2f)) * Pitch);
+            foreach (var (stone, column) in course.Row(count, (count - 1) * Pitch))
+            {
+                var grain = Joinery.Grain(row, column);
+                if (grain < 0.75f)
+                    stone.Turned((grain * 16) - 6).Patch(0.64f, 0.62f, ground.Shade(grain < 0.25f ? 0.9f : 1.09f));
+            }
         }
     }
 
@@ -40,8 +59,8 @@ internal static class Yard
     public static void Pickets(this MeshBuilder mesh, float length, Color color)
     {
         mesh.At(0, 0.42f, 0.06f).Block(length, 0.12f, 0.08f, color.Shade(0.85f));
-        foreach (var (picket, _) in mesh.Row((int)(length / 0.42f) + 1, length))
-            picket.Lathe(4, color, (0.12f, 0), (0.12f, 0.7f), (0, 0.88f));
+        foreach (var (picket, _) in mesh.Row((int)(length / 0.5f) + 1, length))
+            picket.Lathe(4, color, (0.14f, 0), (0.14f, 0.7f), (0, 0.88f));
     }
 
     /// <summary>A rail on posts, along x.</summary>
@@ -68,7 +87,7 @@ internal static class Yard
     {
         mesh.Block(length, 0.22f, 0.55f, Soil, taper: 0.9f);
         foreach (var (plant, index) in mesh.At(0, 0.22f + (size / 2), 0).Row((int)(length / 0.5f), length - 0.55f))
-            plant.Turned(index * 40).Ball(size, crop.Weathered(index), sides: 5, rings: 2);
+            plant.Turned(index * 40).Ball(size, crop.Weathered(index), sides: 5, rings: 3);
     }
 
     public static void Cask(this MeshBuilder mesh) => mesh.Patterned(

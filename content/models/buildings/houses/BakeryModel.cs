@@ -9,7 +9,7 @@ internal static class BakeryModel
     private static readonly Vector2 Footprint = new(6, 5);
     private static readonly Vector3 Flue = new(2, 2.7f, -1.05f);
     private static readonly Hall Shop = new(new(-0.85f, 0, 0.6f), new(3.7f, 3, 3.1f), 1.5f, Icing) { Trim = Plaster };
-    private static readonly Hall Bakehouse = new(new(1.9f, 0, 1.05f), new(1.8f, 2.9f, 2.4f), 1.1f, Icing)
+    private static readonly Hall Bakehouse = new(new(1.9f, 0, 1.05f), new(1.8f, 3.5f, 2.4f), 1.1f, Teal)
     {
         GableInFront = true,
         Walling = Walling.Masonry,
@@ -26,7 +26,7 @@ internal static class BakeryModel
 
     private static void Ground(MeshBuilder mesh)
     {
-        mesh.Plot(Footprint, Sandstone);
+        mesh.PavedPlot(Footprint, Sandstone);
         Shop.Foundation(mesh);
     }
 
@@ -35,7 +35,7 @@ internal static class BakeryModel
         var front = Shop.Front(mesh);
         front.At(1.05f, 0, 0).Door(Icing, width: 0.95f);
         front.At(-0.7f, 1, 0).Scaled(1.9f, 1, 1).Window();
-        front.At(-0.7f, 2.45f, 0).Awning(2.1f, 0.85f, 0.4f, Teal);
+        front.At(-0.7f, 2.3f, 0).Awning(2.1f, 0.85f, 0.4f, Teal);
         var counter = front.At(-0.7f, 0, -0.95f);
         counter.Bench(2, 0.75f, 0.8f);
         foreach (var (place, _) in counter.At(0, 0.88f, 0).Row(3, 1.2f))
@@ -68,7 +68,7 @@ internal static class BakeryModel
     private static void AddBakehouse(MeshBuilder mesh)
     {
         Bakehouse.Whole(mesh);
-        Bakehouse.Front(mesh).At(0, 3.05f, 0).Porthole(0.34f, Plaster);
+        Bakehouse.Front(mesh).At(0, 3.35f, 0).Porthole(0.4f, Plaster);
         Bakehouse.Right(mesh).At(0, 1.1f, 0).Window(Teal);
     }
 

@@ -42,11 +42,11 @@ internal static class CottageModel
     private static void Garden(MeshBuilder mesh)
     {
         mesh.At(Flue).Chimney(2, Brick);
-        mesh.At(1.1f, 0, -2.3f).Pickets(3.2f, Plaster);
-        mesh.At(2.85f, 0, 0).Turned(90).Pickets(4, Plaster);
+        mesh.At(1.4f, 0, -2.3f).Pickets(2.5f, Plaster);
+        mesh.At(2.85f, 0, 0).Turned(90).Pickets(4.1f, Plaster);
         mesh.At(1.9f, 0, -1.7f).Bed(1.6f, Gold);
         mesh.At(1.8f, 0, -0.4f).Bed(1.5f, Blossom);
-        mesh.At(1.8f, 0, 0.5f).Bed(1.5f, Foam);
+        mesh.At(1.8f, 0, 0.5f).Bed(1.5f, Red);
         mesh.At(1.9f, 0, 1.6f).Shrub(0.6f, Red);
         mesh.At(-2.6f, 0, -1.95f).Shrub(0.36f);
     }
@@ -61,7 +61,7 @@ internal static class CottageModel
     private static void AddTurret(MeshBuilder mesh)
     {
         var turret = mesh.At(1.8f, 0, 1.5f);
-        turret.Tower(0.92f, 4.6f, Plaster);
+        turret.Tower(0.92f, 4.6f, Limewash);
         turret.At(0, 3.4f, -0.85f).Scaled(0.75f).Window();
         turret.At(0, 4.6f, 0).Spire(1.25f, 1.9f, Red);
     }

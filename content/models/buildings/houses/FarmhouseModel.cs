@@ -9,7 +9,7 @@ internal static class FarmhouseModel
     private static readonly Vector2 Footprint = new(7, 5);
     private static readonly Vector3 Flue = new(-2.4f, 5.2f, 0.9f);
     private static readonly Hall Body = new(new(-1.2f, 0, 0.55f), new(4, 2.8f, 3.1f), 1.6f, Thatch);
-    private static readonly Hall Barn = new(new(2.1f, 0, -0.55f), new(2.3f, 2.2f, 2.4f), 1.1f, Thatch)
+    private static readonly Hall Barn = new(new(2.1f, 0, -0.55f), new(2.3f, 2.2f, 2.4f), 1.1f, Brick)
     {
         GableInFront = true,
         Walling = Walling.Boards,
@@ -40,7 +40,7 @@ internal static class FarmhouseModel
     private static void Roof(MeshBuilder mesh)
     {
         Body.Roof(mesh);
-        Body.Front(mesh).At(0.3f, 3.15f, 0.1f).Dormer(Plaster, Thatch, Bark);
+        Body.Front(mesh).At(0.3f, 3.15f, 0.1f).Dormer(Limewash, Thatch, Bark);
     }
 
     private static void Crops(MeshBuilder mesh)
@@ -51,6 +51,7 @@ internal static class FarmhouseModel
             row.Turned(90).Bed(2.1f, index == 1 ? Red : Leaf, size: 0.27f);
 
         mesh.At(2.2f, 0, 1.5f).Lathe(7, Thatch, (0.75f, 0), (0.8f, 0.6f), (0.5f, 1.25f), (0, 1.55f));
+        mesh.At(2.2f, 0, 1.5f).Block(0.1f, 2, 0.1f, Bark);
         mesh.At(3.35f, 0, 0).Turned(90).Railing(4.2f, 0.8f, 3, Plank);
         mesh.At(0.7f, 0, -2).Sack();
     }

@@ -10,7 +10,7 @@ internal static class ObservatoryModel
     private const float Height = 3;
     private static readonly Vector2 Footprint = new(6, 5);
     private static readonly Vector3 Middle = new(-0.85f, 0, 0.25f);
-    private static readonly Hall Study = new(new(1.7f, 0, -0.5f), new(2, 2.2f, 2.1f), 1, Midnight)
+    private static readonly Hall Study = new(new(1.85f, 0, -0.5f), new(1.9f, 2.2f, 2.1f), 1, Midnight)
     {
         Walling = Walling.Masonry,
         WallColor = Sandstone,
@@ -26,13 +26,13 @@ internal static class ObservatoryModel
 
     private static void Ground(MeshBuilder mesh)
     {
-        mesh.Plot(Footprint, Cobble);
+        mesh.PavedPlot(Footprint, Paving);
         mesh.At(Middle).Turned(15).Cylinder(Radius + 0.22f, 0.22f, Slate, sides: 12);
     }
 
     private static void Drum(MeshBuilder mesh)
     {
-        mesh.At(Middle).Tower(Radius - 0.08f, Height, Plaster, sides: 12);
+        mesh.At(Middle).Tower(Radius - 0.08f, Height, Limewash, sides: 12);
         mesh.At(Middle).At(0, Height - 0.15f, 0).Turned(15).Cylinder(Radius + 0.12f, 0.25f, Gold, sides: 12);
     }
 
@@ -56,13 +56,13 @@ internal static class ObservatoryModel
 
     private static void Telescope(MeshBuilder mesh)
     {
-        mesh.At(Middle).At(0, Height + 0.4f, 0).Turned(58, -56).Patterned(
+        mesh.At(Middle).At(0, Height + 0.4f, 0).Turned(80, -52).Patterned(
             8,
             (_, band) => band switch { 0 => Ink, 3 => Plaster, 7 => Glass, _ => Gold },
             [(0.62f, 1), (0.55f, 1.7f), (0.36f, 1.7f), (0.38f, 2), (0.46f, 2.8f), (0.56f, 2.8f), (0.56f, 3.1f),
                 (0.42f, 3.1f), (0, 3.2f)]);
         var sundial = mesh.At(1.9f, 0, -0.5f);
-        sundial.Lathe(8, Plaster, (0.45f, 0), (0.25f, 0.7f), (0.7f, 0.8f), (0.7f, 0.95f), (0, 0.95f));
+        sundial.Lathe(8, Steel, (0.45f, 0), (0.25f, 0.7f), (0.7f, 0.8f), (0.7f, 0.95f), (0, 0.95f));
         sundial.Prism(0.08f, Gold, (-0.4f, 0.95f), (0.4f, 1.55f), (0.4f, 0.95f));
         mesh.At(2, 0, 1.5f).Shards(1.3f);
         mesh.At(-2.45f, 0, -1.9f).Shards(0.8f);
@@ -78,7 +78,7 @@ internal static class ObservatoryModel
     private static void AddPlanet(MeshBuilder mesh)
     {
         var tower = mesh.At(1.95f, 0, 1.5f);
-        tower.Tower(0.82f, 4.3f, Plaster);
+        tower.Tower(0.82f, 4.3f, Limewash);
         tower.At(0, 3.55f, -0.77f).Porthole(0.28f, Gold);
         tower.At(0, 4.2f, 0).Lathe(8, Midnight, (1.05f, 0), (1.05f, 0.2f), (0.15f, 0.6f), (0.08f, 1.2f));
         var planet = tower.At(0, 5.9f, 0);

@@ -9,8 +9,9 @@ internal static class AirshipModel
     private const float DeckHeight = 2.2f;
     private const float EnvelopeHeight = 7.75f;
     private const float EnvelopeRadius = 2.25f;
-    private const float EngineYaw = 62;
-    private static readonly Vector3 Engine = new(-2.6f, 2.5f, -2.35f);
+    private const float EngineYaw = 48;
+    private static readonly Vector2 Footprint = new(12, 6);
+    private static readonly Vector3 Engine = new(-3.7f, 2.2f, -2.75f);
 
     /// <summary>The hull's cross-sections from stern to bow: where, half how wide, the keel and the rail.</summary>
     private static readonly (float X, float Beam, float Keel, float Rail)[] Ribs =
@@ -27,7 +28,7 @@ internal static class AirshipModel
     ];
 
     public static BuildingModel Model { get; } =
-        new("Airship", new(12, 6), [Cradle, Bottom, Topsides, Cabin, Fittings], AddRigging, AddEnvelope)
+        new("Airship", Footprint, [Cradle, Bottom, Topsides, Cabin, Fittings], AddRigging, AddEnvelope)
         {
             Outlet = new(3, 1, -3),
             Liven = SpinPropellers,
@@ -35,7 +36,7 @@ internal static class AirshipModel
 
     private static void Cradle(MeshBuilder mesh)
     {
-        mesh.Plot(new(12, 6), Cobble);
+        mesh.PavedPlot(Footprint, Steel.Shade(0.86f));
         foreach (var (chock, _) in mesh.Row(3, 5.4f))
         {
             foreach (var side in chock.Turned(90).LeftAndRight())
@@ -55,9 +56,23 @@ internal static class AirshipModel
                 var (aft, fore) = (OnHull(rib - 1, ^1), OnHull(rib, ^1));
                 var (aftFoot, foreFoot) = (aft with { Y = DeckHeight }, fore with { Y = DeckHeight });
                 side.Face(Plank, aft, aftFoot, foreFoot, fore);
-                side.Face(CutWood.Weathered(rib), aftFoot, aftFoot with { Z = 0 }, foreFoot with { Z = 0 }, foreFoot);
+                DeckPlanks(side, aftFoot, foreFoot);
             }
         }
+    }
+
+    private static void DeckPlanks(MeshBuilder mesh, Vector3 aft, Vector3 fore)
+    {
+        const int Planks = 3;
+        for (var plank = 0; plank < Planks; plank++)
+        {
+            var (inner, outer) = (Inboard(plank + 0.06f), Inboard(plank + 0.94f));
+            mesh.Face(CutWood.Weathered(plank), aft * outer, aft * inner, fore * inner, fore * outer);
+        }
+
+        mesh.At(0, -0.02f, 0).Face(Plank, aft, aft with { Z = 0 }, fore with { Z = 0 }, fore);
+
+        static Vector3 Inboard(float planks) => new(1, 1, planks / Planks);
     }
 
     private static void Planking(MeshBuilder mesh, int first, int last)
@@ -88,21 +103,30 @@ internal static class AirshipModel
     private static void Cabin(MeshBuilder mesh)
     {
         var cabin = mesh.At(-3.4f, DeckHeight, 0);
-        cabin.Block(2.2f, 1.5f, 1.9f, Plaster);
+        cabin.Block(2.2f, 1.5f, 1.9f, Limewash);
         cabin.At(0, 1.5f, 0).GableRoof(2.1f, 1.9f, 0.45f, Teal, Gold);
+        foreach (var (place, _) in cabin.At(0, 0.8f, -0.95f).Row(2, 1))
+            place.Porthole(0.22f, Gold);
+
         cabin.At(1.1f, 0, 0).Turned(90).Arch(0.8f, 1.3f, 0.1f, Red);
     }
 
     private static void Fittings(MeshBuilder mesh)
     {
-        foreach (var (place, _) in mesh.At(0, 1.95f, -1.7f).Row(3, 2))
+        foreach (var (place, _) in mesh.At(0, 1.97f, -1.7f).Row(3, 1.9f))
             place.Porthole(0.27f, Gold);
 
         mesh.Rod(new(4.7f, 3, 0), new(5.9f, 3.7f, 0), 0.13f, Bark);
         mesh.At(5.9f, 3.7f, 0).Bead(0.3f, Gold);
         mesh.Prism(0.16f, Red, (-5.7f, 1.2f), (-5.6f, 2.7f), (-4.5f, 2.4f), (-4.3f, 1));
-        mesh.At(0.9f, DeckHeight, -0.3f).Turned(20).Case();
-        mesh.At(-0.6f, DeckHeight, -0.5f).Cask();
+        mesh.At(-1.8f, 0, -2.3f).Cask();
+        mesh.At(5, 0, -2).Turned(-15).Case(0.9f);
+        var helm = mesh.At(0.2f, DeckHeight, -0.3f).Turned(-35);
+        helm.At(0, 0, 0.2f).Block(0.25f, 1, 0.25f, Bark);
+        helm.At(0, 0.9f, 0).Hoop(0.45f, 0.13f, 0.12f, Red, sides: 8);
+        foreach (var handle in helm.At(0, 0.9f, 0).Spokes(6))
+            handle.Panel(0.1f, 0.64f, Gold);
+
         var gangplank = mesh.At(3, 0.05f, -3.1f).Turned(pitch: -57);
         gangplank.At(0, 0, 1.6f).Block(1.2f, 0.1f, 3.2f, CutWood);
         gangplank.At(0, 0.12f, 1.6f).Patch(0.8f, 3.2f, Red);
@@ -121,13 +145,32 @@ internal static class AirshipModel
                 shroud.Rod(new(0.6f, 2.6f, -1.5f), new(0, Yardarm, -1.35f), 0.05f, Sand, sides: 3);
         }
 
+        Bunting(mesh, new(2.1f, Yardarm - 0.6f, 0), new(5.8f, 3.8f, 0));
+        Bunting(mesh, new(-1.7f, 5.3f, -1.42f), new(2.1f, 5.3f, -1.42f));
         foreach (var side in mesh.BackAndFront())
         {
-            side.Rod(new(-2, 2.2f, -1.4f), Engine + new Vector3(0.6f, 0, 0.3f), 0.2f, Iron);
-            side.At(Engine).Turned(EngineYaw).Facing().Patterned(
+            side.Rod(new(-2.6f, 2.1f, -1.2f), Engine + new Vector3(0.7f, 0, 0.6f), 0.22f, Iron);
+            var engine = side.At(Engine).Turned(EngineYaw);
+            engine.Facing().Patterned(
                 6,
                 (_, band) => band == 1 ? Red : Gold,
-                [(0, -1.7f), (0.45f, -1.25f), (0.5f, -0.45f), (0.3f, -0.15f), (0, 0.25f)]);
+                [(0, -1.7f), (0.5f, -1.3f), (0.58f, -0.5f), (0.3f, -0.2f), (0, 0.3f)]);
+            engine.Hoop(1.3f, 0.14f, 0.4f, Gold, sides: 12);
+            foreach (var vane in engine.At(0, 0, 0.2f).Spokes(3))
+                vane.Panel(0.14f, 1.2f, Iron);
+        }
+    }
+
+    private static void Bunting(MeshBuilder mesh, Vector3 from, Vector3 to)
+    {
+        const int Flags = 7;
+        Color[] colors = [Gold, Teal, Plaster, Red];
+        mesh.Rod(from, to, 0.04f, Sand, sides: 3);
+        for (var flag = 0; flag < Flags; flag++)
+        {
+            var left = Vector3.Lerp(from, to, (flag + 0.05f) / Flags);
+            var right = Vector3.Lerp(from, to, (flag + 0.95f) / Flags);
+            mesh.Triangle(left, right, ((left + right) / 2) + new Vector3(0, -0.55f, -0.25f), colors[flag % 4]);
         }
     }
 
@@ -135,18 +178,28 @@ internal static class AirshipModel
     {
         (float Girth, float X)[] outline =
         [
-            (0, -5.7f), (0.3f, -5), (0.68f, -3.5f), (0.9f, -1.85f), (0.92f, -1.55f), (1, 0.3f),
-            (0.97f, 1.95f), (0.95f, 2.25f), (0.76f, 3.9f), (0.42f, 5.1f), (0.16f, 5.55f), (0, 6),
+            (0, -5.7f), (0.34f, -5.1f), (0.74f, -3.6f), (0.94f, -1.85f), (0.96f, -1.55f), (1, 0.3f),
+            (0.98f, 1.95f), (0.97f, 2.25f), (0.82f, 3.9f), (0.48f, 5.15f), (0.18f, 5.6f), (0, 6),
         ];
         var envelope = mesh.At(0, EnvelopeHeight, 0);
         envelope.Turned(roll: -90).Patterned(
             14,
-            (side, band) => band is 0 or 3 or 6 or 9 or 10 ? Gold : side % 2 == 0 ? Red : Plaster,
+            (side, band) => band is 0 or 3 or 6 or 10 ? Gold : side % 2 == 0 ? Red : Plaster,
             [.. outline.Select(point => (point.Girth * EnvelopeRadius, point.X))]);
         for (var fin = 0; fin < 4; fin++)
             envelope.Turned(pitch: fin * 90).Prism(0.14f, Teal, (-5.2f, 0.4f), (-6, 2.1f), (-4.7f, 2.2f), (-3, 1.4f));
 
-        envelope.At(0.2f, 0, 0).Turned(pitch: 26).At(0, 0, -EnvelopeRadius - 0.02f).Lightning(0.95f);
+        Crest(envelope.At(0.2f, 0, 0).Turned(pitch: 38).At(0, 0, -EnvelopeRadius - 0.03f));
+    }
+
+    /// <summary>A golden sun on a shield.</summary>
+    private static void Crest(MeshBuilder mesh)
+    {
+        mesh.Facing().Lathe(12, Gold, (1.05f, -0.3f), (1, 0), (0, 0));
+        mesh.At(0, 0, -0.02f).Disc(0.86f, Teal.Shade(0.8f), sides: 12);
+        mesh.At(0, 0, -0.05f).Disc(0.36f, Gold);
+        foreach (var ray in mesh.At(0, 0, -0.05f).Spokes(8))
+            ray.Face(Gold, new(-0.13f, 0.44f, 0), new(0, 0.78f, 0), new(0.13f, 0.44f, 0));
     }
 
     private static void SpinPropellers(SceneObject ship)
@@ -164,6 +217,6 @@ internal static class AirshipModel
     private static void Propeller(MeshBuilder mesh)
     {
         foreach (var blade in mesh.Spokes(4))
-            blade.Turned(25).Prism(0.07f, Plaster, (0, 0), (-0.28f, 0.9f), (0, 1.25f), (0.28f, 0.9f));
+            blade.Turned(25).Prism(0.07f, Plaster, (0, 0), (-0.3f, 0.85f), (0, 1.12f), (0.3f, 0.85f));
     }
 }

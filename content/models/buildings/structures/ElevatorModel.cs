@@ -24,15 +24,11 @@ internal static class ElevatorModel
     public static void Platform(MeshBuilder mesh)
     {
         foreach (var (plank, index) in mesh.At(0, -0.14f, 0).Turned(90).Row(7, 3.18f))
-            plank.Block(0.5f, 0.2f, 3.4f, CutWood.Weathered(index));
+            plank.Block(0.46f, 0.2f, 3.4f, Plank.Mix(CutWood, 0.4f).Weathered(index));
 
         mesh.At(0, -0.2f, 0).Block(3.7f, 0.22f, 3.7f, Bark);
         foreach (var side in mesh.LeftAndRight())
             side.At(1.74f, 0, 0).Turned(90).Railing(3.4f, 0.85f, 3, Red);
-
-        var arrow = mesh.At(0, 0.075f, 0).Turned(pitch: 90);
-        arrow.Face(Red, new(-0.85f, 0, 0), new(0, 1, 0), new(0.85f, 0, 0));
-        arrow.At(0, -0.9f, 0).Panel(0.7f, 0.9f, Red);
     }
 
     private static IEnumerable<MeshBuilder> Corners(MeshBuilder mesh) =>
@@ -87,6 +83,7 @@ internal static class ElevatorModel
         lintel.At(0, 0.95f, 0).Turned(pitch: -40).Slope(3.2f, 1, Red, Bark);
         lintel.At(0, 0.95f, 0).Turned(180, -40).Slope(3.2f, 1, Red, Bark);
         lintel.Block(2.8f, 0.9f, 0.2f, Bark);
+        lintel.At(0, -0.05f, -0.2f).Awning(3.7f, 0.05f, 0.05f, Red);
         foreach (var flank in Flanks(mesh))
         {
             var pulley = flank.At(0.45f, Top + 0.3f, 0);

@@ -13,9 +13,9 @@ public static class WheelModels
     {
         var (radius, paddles, rim, spokes, paddle) = level switch
         {
-            <= 1 => (1.7f, 8, Bark, Plank, CutWood),
-            2 => (1.95f, 10, Slate, Bark, Plank),
-            _ => (2.2f, 12, Gold, Red, Plaster),
+            <= 1 => (1.7f, 8, Plank.Shade(0.85f), Bark, CutWood),
+            2 => (1.95f, 10, Stone, Bark, Plank),
+            _ => (2.2f, 12, Gold, Plaster, Red),
         };
 
         foreach (var side in mesh.BackAndFront())
@@ -24,8 +24,8 @@ public static class WheelModels
             face.Hoop(radius - 0.22f, 0.28f, 0.16f, rim, paddles * 2);
             face.At(0, 0, 0.08f).Turned(180).Facing()
                 .Lathe(paddles * 2, rim, (radius - 0.22f, 0), (radius - 0.5f, 0));
-            foreach (var spoke in face.Spokes(paddles))
-                spoke.Block(0.17f, radius - 0.35f, 0.1f, spokes);
+            foreach (var spoke in face.Spokes(paddles / 2))
+                spoke.Block(0.24f, radius - 0.35f, 0.1f, spokes);
         }
 
         if (level > 1)

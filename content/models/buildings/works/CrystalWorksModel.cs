@@ -26,7 +26,7 @@ internal static class CrystalWorksModel
 
     private static void Ground(MeshBuilder mesh)
     {
-        mesh.Plot(Footprint, Cobble);
+        mesh.PavedPlot(Footprint, Paving);
         Laboratory.Foundation(mesh);
     }
 

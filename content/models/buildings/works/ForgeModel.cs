@@ -28,7 +28,7 @@ internal static class ForgeModel
 
     private static void Ground(MeshBuilder mesh)
     {
-        mesh.Plot(Footprint, Sandstone.Shade(0.88f));
+        mesh.PavedPlot(Footprint, Sandstone.Shade(0.88f));
         Smithy.Foundation(mesh);
     }
 

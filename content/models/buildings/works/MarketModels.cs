@@ -41,7 +41,12 @@ internal static class MarketModels
             side.At(2.3f, 2, -0.62f).Lantern();
         }
 
-        mesh.At(0, 0, 1.7f).Block(4.5f, 2.2f, 0.12f, Plank.Shade(0.85f));
+        mesh.At(0, 0, 0.8f).Block(4.4f, 2.4f, 0.12f, CutWood);
+        var shelf = mesh.At(0, 0, 0.35f);
+        shelf.Block(3.9f, 0.85f, 0.75f, Plank);
+        Color[] glazes = [Teal, Gold, Blossom, Sky, Red];
+        foreach (var (jar, index) in shelf.At(0, 0.85f, -0.12f).Row(glazes.Length, 3))
+            jar.Lathe(6, glazes[index], (0.17f, 0), (0.28f, 0.28f), (0.14f, 0.52f), (0, 0.52f));
     }
 
     private static Action<MeshBuilder> Counter(Color cloth) => mesh =>

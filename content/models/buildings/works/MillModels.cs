@@ -15,7 +15,7 @@ internal static class MillModels
     };
 
     private static readonly Hall QuarryHouse =
-        MeadowHouse with { RoofColor = Teal.Mix(Glass, 0.25f), Walling = Walling.Masonry, WallColor = Brick };
+        MeadowHouse with { Walling = Walling.Masonry, WallColor = Brick, Trim = Plaster };
 
     public static BuildingModel Meadow { get; } = Mill("Meadow mill", MeadowHouse, AddWing(MeadowHouse), AddTower);
 
@@ -27,14 +27,14 @@ internal static class MillModels
             Outlet = CoilFoot with { Y = 2.1f },
             Liven = building =>
             {
-                building.Glimmer("Spark", mesh => mesh.Ball(0.3f, Lamplight), CoilFoot with { Y = 2.1f });
+                building.Glimmer("Spark", mesh => mesh.Ball(0.34f, Glass), CoilFoot with { Y = 2.05f });
                 building.Pennant(new(-0.9f, 5.4f, -1.2f), Gold);
             },
         };
 
     private static Action<MeshBuilder> Ground(Hall house) => mesh =>
     {
-        mesh.Plot(Footprint, Cobble);
+        mesh.PavedPlot(Footprint, Paving);
         house.Foundation(mesh);
     };
 
@@ -51,16 +51,20 @@ internal static class MillModels
     {
         mesh.At(CoilFoot).Block(1.1f, 0.55f, 1.1f, Slate, taper: 0.85f);
         Coil(mesh.At(CoilFoot with { Y = 0.55f }));
-        mesh.At(1.6f, 0, 0).Cask();
-        mesh.At(2.2f, 0, 0.6f).Case();
+        mesh.At(1.7f, 0, -0.2f).Cask();
         mesh.At(1.9f, 0, 1.6f).Case(0.95f);
+        mesh.At(-2.4f, 3.75f, 0.6f).Turned(90).Dormer(Limewash, Sky, Plaster);
         mesh.At(0.7f, 0, -1.95f).Sack();
     }
 
-    private static void Coil(MeshBuilder mesh) => mesh.Patterned(
-        6,
-        (_, band) => band % 2 == 0 ? Copper.Shade(0.7f) : Copper.Shade(1.1f),
-        [(0.25f, 0), (0.52f, 0.15f), (0.22f, 0.4f), (0.46f, 0.55f), (0.2f, 0.8f), (0.38f, 0.95f), (0, 1.3f)]);
+    private static void Coil(MeshBuilder mesh)
+    {
+        mesh.Patterned(
+            8,
+            (_, band) => band % 2 == 0 ? Copper.Shade(1.1f) : Copper.Shade(0.68f),
+            [.. Enumerable.Range(0, 8).Select(turn => (0.4f, turn * 0.14f))]);
+        mesh.At(0, 0.98f, 0).Lathe(8, Steel, (0.48f, 0), (0.48f, 0.12f), (0, 0.3f));
+    }
 
     private static Action<MeshBuilder> AddWing(Hall house) => mesh =>
     {
@@ -75,6 +79,6 @@ internal static class MillModels
         tower.Tower(0.85f, 4.6f, Sandstone);
         tower.At(0, 4.5f, 0).Cylinder(1.05f, 0.25f, Slate);
         Coil(tower.At(0, 4.75f, 0).Scaled(1.35f));
-        tower.At(0, 6.6f, 0).Ball(0.42f, Gold, sides: 6, rings: 4);
+        tower.At(0, 6.75f, 0).Ball(0.5f, Glass);
     }
 }

@@ -11,7 +11,7 @@ internal static class SawmillModel
     private static readonly Hall Shed = new(new(-1.2f, 0, 0.9f), new(4, 2.8f, 2.6f), 1.3f, Copper)
     {
         Walling = Walling.Boards,
-        WallColor = Plank,
+        WallColor = CutWood,
     };
 
     private static readonly Hall Store = new(new(2.05f, 0, 0.95f), new(2.3f, 2.6f, 2.5f), 1.2f, Copper)
@@ -22,7 +22,7 @@ internal static class SawmillModel
     };
 
     public static BuildingModel Model { get; } =
-        new("Sawmill", Footprint, [Ground, Walls, SawTable, Shed.Roof, Timber], AddStore, AddDerrick)
+        new("Sawmill", Footprint, [Ground, Walls, SawTable, Roof, Timber], AddStore, AddDerrick)
         {
             Outlet = new(1, 1.3f, -1.65f),
             Liven = building => building.Piece("Saw blade", Blade, Arbor).Revolve(Vector3.UnitZ, secondsPerTurn: 1.6f),
@@ -30,14 +30,14 @@ internal static class SawmillModel
 
     private static void Ground(MeshBuilder mesh)
     {
-        mesh.Plot(Footprint, Sand);
+        mesh.Plot(Footprint, Earth);
         Shed.Foundation(mesh);
     }
 
     private static void Walls(MeshBuilder mesh)
     {
         Shed.Walls(mesh);
-        Shed.Front(mesh).At(0.7f, 0, 0).Arch(2, 2.3f, 0.14f, Ink);
+        Shed.Front(mesh).At(0.7f, 0, 0).Arch(2, 2.1f, 0.14f, Bark.Shade(0.55f));
         Shed.Front(mesh).At(-1.1f, 1.2f, 0).Window();
         Shed.Left(mesh).At(0, 1.1f, 0).Window(Pine);
     }
@@ -46,8 +46,15 @@ internal static class SawmillModel
     {
         var table = mesh.At(-1, 0, Arbor.Z);
         table.Bench(4.4f, 0.8f, 1.1f);
+        table.At(0, 0.62f, -0.58f).Block(4.5f, 0.2f, 0.12f, Pine);
         table.At(0.5f, 0.82f, 0).Patch(2.1f, 0.18f, Ink);
         table.At(0.5f, 0, -0.1f).Block(1.3f, 0.66f, 0.85f, Pine);
+    }
+
+    private static void Roof(MeshBuilder mesh)
+    {
+        Shed.Roof(mesh);
+        Shed.Front(mesh).At(-0.9f, 3.05f, 0.05f).Dormer(CutWood, Pine, Bark);
     }
 
     private static void Timber(MeshBuilder mesh)
@@ -78,7 +85,10 @@ internal static class SawmillModel
 
     private static void AddDerrick(MeshBuilder mesh)
     {
-        Shed.Front(mesh).At(-0.9f, 3.05f, 0.05f).Dormer(CutWood, Copper, Bark);
-        mesh.At(3, 0, -0.9f).Derrick(5.2f, 2.6f, Pine).At(0, -0.3f, 0).Trunk(1.9f, 0.34f, Bark);
+        var lantern = mesh.At(-0.6f, 3.7f, 0.9f);
+        lantern.Block(1.1f, 1.7f, 1.1f, CutWood);
+        lantern.At(0, 1, -0.55f).Porthole(0.3f, Bark);
+        lantern.At(0, 1.75f, 0).Spire(1.05f, 1, Pine, sides: 4);
+        mesh.At(3, 0, -0.9f).Derrick(5.6f, 1.9f, Pine).At(0, -0.3f, 0).Turned(50).Trunk(1.9f, 0.36f, Plank);
     }
 }

@@ -29,7 +29,7 @@ internal static class StonecutterModel
 
     private static void Ground(MeshBuilder mesh)
     {
-        mesh.Plot(Footprint, Cobble);
+        mesh.PavedPlot(Footprint, Paving);
         Lodge.Foundation(mesh);
     }
 
@@ -38,7 +38,7 @@ internal static class StonecutterModel
         Lodge.Walls(mesh);
         Lodge.Front(mesh).At(0.5f, 0, 0).Door(Gold, width: 1.2f);
         Lodge.Front(mesh).At(-1, 1.2f, 0).Window();
-        Lodge.Front(mesh).At(0, 3, -0.1f).Turned(roll: -35).Scaled(0.8f).PickSign();
+        Lodge.Front(mesh).At(0, 2.85f, 0).Porthole(0.35f, Gold);
         Lodge.Left(mesh).At(0, 1.1f, 0).Window(Gold);
     }
 
@@ -54,6 +54,7 @@ internal static class StonecutterModel
     private static void Stones(MeshBuilder mesh)
     {
         mesh.At(-2.5f, Yard.PlotHeight, -1.9f).Scaled(0.85f).Ashlars();
+        mesh.At(-2.4f, 4.7f, 1).Chimney(2, Sandstone);
         mesh.At(1.2f, 0, 1.1f).Rubble(0.9f);
         mesh.At(2.2f, 0, 0.8f).Rubble(0.55f);
         mesh.At(2.9f, 0, -1.8f).Rubble(0.45f);
@@ -76,7 +77,7 @@ internal static class StonecutterModel
 
     private static void AddDerrick(MeshBuilder mesh)
     {
-        mesh.At(-2.4f, 4.9f, 1.3f).Chimney(2, Sandstone);
-        mesh.At(3, 0, -0.6f).Derrick(5.3f, 2.4f, Gold).At(0, -0.7f, 0).Turned(25).Block(1, 0.75f, 0.8f, Steel);
+        var hook = mesh.At(3, 0, -0.6f).Derrick(5.9f, 2.4f, Red);
+        hook.At(0, -0.7f, 0).Turned(25).Block(1, 0.75f, 0.8f, Steel);
     }
 }

@@ -23,7 +23,7 @@ internal static class WorkshopModel
 
     private static void Ground(MeshBuilder mesh)
     {
-        mesh.Plot(Footprint, Cobble);
+        mesh.PavedPlot(Footprint, Paving);
         Shop.Foundation(mesh);
     }
 
