@@ -37,8 +37,9 @@ public sealed class BuildingModelTests
     public void A_standing_building_shows_some_movement(string name)
     {
         using var run = new TestRun();
+        var liven = Models[name].Liven!;
         SceneObject building = null!;
-        run.Engine.Scenes.Boot(new SceneDefinition("Plot", () => building = SceneObject.Build(name, Models[name].Liven!)));
+        run.Engine.Scenes.Boot(new SceneDefinition("Plot", () => building = SceneObject.Build(name, liven)));
         run.Seconds(0.2f);
         var before = Poses();
 
@@ -53,11 +54,12 @@ public sealed class BuildingModelTests
     [Fact]
     public void The_elevator_leaves_its_shaft_clear_for_the_platform()
     {
+        const float RidersHead = 7.5f;
         var platform = MeshBuilder.Make(BuildingModels.ElevatorPlatform).Bounds.Extents;
 
         Assert.DoesNotContain(
             Points(Stages(BuildingModels.Elevator)),
-            point => point.Y < 7.5f && Math.Abs(point.X) < platform.X && Math.Abs(point.Z) < platform.Z);
+            point => point.Y < RidersHead && Math.Abs(point.X) < platform.X && Math.Abs(point.Z) < platform.Z);
     }
 
     private static Mesh[] Stages(BuildingModel model) =>

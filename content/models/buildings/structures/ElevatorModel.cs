@@ -78,12 +78,13 @@ internal static class ElevatorModel
 
     private static void Headgear(MeshBuilder mesh)
     {
-        var lintel = mesh.At(0, Top - 0.2f, PostOffset);
-        lintel.Block(4.2f, 0.32f, 0.34f, Plank);
-        lintel.At(0, 0.95f, 0).Turned(pitch: -40).Slope(3.2f, 1, Red, Bark);
-        lintel.At(0, 0.95f, 0).Turned(180, -40).Slope(3.2f, 1, Red, Bark);
-        lintel.Block(2.8f, 0.9f, 0.2f, Bark);
-        lintel.At(0, -0.05f, -0.2f).Awning(3.7f, 0.05f, 0.05f, Red);
+        // An open gable, since a roof would hide whoever steps out onto the landing.
+        var gable = mesh.At(0, Top - 0.1f, PostOffset);
+        gable.Block(4.2f, 0.24f, 0.24f, Plank);
+        gable.At(0, 1.15f, 0).Bead(0.36f, Gold);
+        foreach (var side in gable.LeftAndRight())
+            side.Rod(new(PostOffset, 0.1f, 0), new(0, 1, 0), 0.2f, Red);
+
         foreach (var flank in Flanks(mesh))
         {
             var pulley = flank.At(0.45f, Top + 0.3f, 0);
