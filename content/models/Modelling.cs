@@ -11,6 +11,10 @@ public static class Modelling
     public static Mesh MeshNamed(string name, Action<MeshBuilder> shape) =>
         Meshes.GetOrAdd(name, static (_, shape) => MeshBuilder.Make(shape), shape);
 
+    /// <summary>As <see cref="MeshNamed"/>, but lit as if its facets were rounded off.</summary>
+    public static Mesh SmoothMeshNamed(string name, Action<MeshBuilder> shape) =>
+        Meshes.GetOrAdd(name, static (_, shape) => MeshBuilder.Make(shape).Smoothed(), shape);
+
     /// <summary>Adds a child that shows the mesh of that name.</summary>
     public static SceneObject Piece(this SceneObject parent, string name, Action<MeshBuilder> shape, Vector3 at = default)
     {

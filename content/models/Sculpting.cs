@@ -30,9 +30,6 @@ public static class Sculpting
         return mesh.Fade(front, right, top, foot, tip).Fade(right, left, top, foot, tip).Fade(left, front, top, foot, tip);
     }
 
-    /// <summary>The smallest thing that passes for a berry: eight triangles around the origin.</summary>
-    public static MeshBuilder Speck(this MeshBuilder mesh, float radius, Color color) => mesh.Ball(radius, color, 4, 2);
-
     /// <summary>An uneven ball of leaves or wool around the origin, of two triangles for each side of each ring.</summary>
     public static MeshBuilder Puff(
         this MeshBuilder mesh, float radius, Color low, Color high, RandomSource random, int sides = 6, int rings = 3)
@@ -47,13 +44,13 @@ public static class Sculpting
         return mesh.Facets(sides, low, high, random, roughness: 0.06f, profile);
     }
 
-    /// <summary>A blunt stone that stands on the origin, of five triangles for each side.</summary>
+    /// <summary>A stone with a flat, slanting top that stands on the origin, of five triangles for each side.</summary>
     public static MeshBuilder Stone(
         this MeshBuilder mesh, float radius, float height, Color color, RandomSource random, int sides = 6)
     {
-        mesh.Turned(random.Range(0f, 360f)).Scaled(radius, height, radius).Facets(
-            sides, color.Shadowed(), color.Sunlit(), random, roughness: 0.11f,
-            (0.88f, -0.12f), (1, 0.42f), (0.62f, 0.9f), (0, 1));
+        var (foot, top) = (color.Shadowed(0.3f), color.Mix(Color.White, 0.2f));
+        mesh.Turned(random.Range(0f, 360f)).Scaled(radius, height, radius).Turned(pitch: 7).Facets(
+            sides, foot, top, random, roughness: 0.1f, (0.98f, -0.22f), (1.04f, 0.52f), (0.68f, 0.96f), (0, 0.98f));
         return mesh;
     }
 
@@ -85,7 +82,7 @@ public static class Sculpting
             for (var side = 0; side < sides; side++)
             {
                 var (sin, cos) = float.SinCosPi(((2f * side) + ring) / sides);
-                var point = new Vector3(sin + Stray(), Stray(), cos + Stray()) * level.Radius;
+                var point = new Vector3(sin + Stray(), Stray() * 0.7f, cos + Stray()) * level.Radius;
                 points[side] = point + new Vector3(0, level.Y, 0);
             }
 
@@ -144,7 +141,7 @@ public static class Sculpting
         {
             mesh.Turned(pitch: pitch).Turned(180f / sides)
                 .Lathe(sides, bark.Sunlit(), (radius, end - 0.03f), (core, end))
-                .Lathe(sides, Palette.CutWood, (core, end), (0, end));
+                .Lathe(sides, Palette.CutWood.Mix(Palette.Gold, 0.25f).Shade(1.12f), (core, end), (0, end + 0.02f));
         }
 
         mesh.Turned(pitch: 90).Turned(180f / sides).Lathe(sides, bark, (radius, 0.03f - end), (radius, end - 0.03f));

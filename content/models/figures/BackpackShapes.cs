@@ -3,8 +3,8 @@ namespace Millhaven.Content;
 /// <summary>The backpack, from a satchel to a pedlar's load. The origin is between the shoulder blades.</summary>
 internal static class BackpackShapes
 {
-    private static readonly Color Canvas = Color.Hex(0xE8A23C);
-    private static readonly Color Leather = Color.Hex(0xA35F30);
+    private static readonly Color Canvas = Color.Hex(0xFFBE4A);
+    private static readonly Color Leather = Color.Hex(0xCF7B35);
 
     /// <summary>What each level adds to the pieces before it.</summary>
     public static Action<MeshBuilder>[] Pieces { get; } = [Satchel, Pockets, Rucksack, Bedroll, CampKit, Pennant];
@@ -45,7 +45,7 @@ internal static class BackpackShapes
         chest.Cushion(0.16f, 0.44f, 0.58f, Palette.Gold);
 
         var pole = mesh.At(-0.42f, 0.3f, -0.75f).Turned(pitch: -8, roll: 8).Cylinder(0.04f, 1.7f, Palette.Bark, sides: 5);
-        pole.At(0, 1.74f, 0).Speck(0.09f, Palette.Gold);
+        pole.At(0, 1.74f, 0).Bead(0.09f, Palette.Gold);
         pole.Turned(135).Prism(0.04f, Palette.Gold, (0, 1.28f), (0, 1.66f), (0.65f, 1.47f));
     }
 
@@ -53,6 +53,6 @@ internal static class BackpackShapes
     {
         mesh.Cushion(width, height, depth, Canvas);
         mesh.At(0, height * 0.32f, 0).Cushion(width * 1.06f, height * 0.44f, depth * 1.1f, Leather);
-        mesh.At(0, height * 0.1f, depth * -0.55f).Cushion(width * 0.2f, height * 0.24f, 0.08f, Palette.CutWood);
+        mesh.At(0, height * 0.1f, depth * -0.55f).Cushion(width * 0.2f, height * 0.24f, 0.08f, Palette.Bark);
     }
 }

@@ -19,7 +19,7 @@ internal sealed record Gait(float Seconds, float SwingDegrees, float Hop, float 
     /// <param name="toolSwing">The share of the swing that is left to the arm that carries something.</param>
     public AnimationClip MoveArms(AnimationClip clip, Puppet puppet, float toolSwing = 0.5f) => clip
         .Rotate(puppet.LeftArm, ToAndFro(new(-SwingDegrees, 0, 0), about: new(0, 0, -12)))
-        .Rotate(puppet.RightArm, ToAndFro(new(SwingDegrees * toolSwing, 0, 0), about: new(-10, 12, 12)))
+        .Rotate(puppet.RightArm, ToAndFro(new(SwingDegrees * toolSwing, 0, 0), about: new(-12, 24, 12)))
         .Rotate(puppet.Torso, ToAndFro(new(0, SwingDegrees / 6, 2), about: new(LeanDegrees, 0, 0)))
         .Rotate(puppet.Head, ToAndFro(new(0, -SwingDegrees / 8, 2), about: new(-LeanDegrees, 0, 0)));
 

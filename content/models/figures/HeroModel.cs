@@ -133,8 +133,8 @@ public sealed class HeroModel
     private AnimationClip Swing() => new AnimationClip(SwingSeconds, loops: true)
         .Rotate(_puppet.Torso, Blow(new(0, 25, 0), new(-10, 62, 6), new(12, -12, 0), new(16, -48, -5)))
         .Rotate(_puppet.Head, Blow(new(0, -15, 0), new(4, -40, 0), new(-8, 8, 0), new(-12, 30, 0)))
-        .Rotate(_puppet.RightArm, Blow(new(-95, 35, 0), new(-125, 55, 0), new(-88, -18, 0), new(-72, -42, 0)))
-        .Rotate(_wrist, Blow(new(50, 50, 0), new(55, 60, 0), new(105, 65, 0), new(112, 65, 0)))
+        .Rotate(_puppet.RightArm, Blow(new(-95, 35, 0), new(-125, 55, 0), new(-94, -8, 0), new(-84, -30, 0)))
+        .Rotate(_wrist, Blow(new(62, 50, 0), new(67, 60, 0), new(112, 65, 0), new(118, 65, 0)))
         .Rotate(_puppet.LeftArm, Blow(new(-30, 0, -20), new(-65, 20, -10), new(10, 0, -35), new(35, 0, -45)))
         .Move(_puppet.Torso, Blow(default, new(0, 0.05f, -0.05f), new(0, -0.07f, 0.1f), new(0, -0.05f, 0.08f)));
 

@@ -18,7 +18,7 @@ internal static class Motion
         .Move(puppet.Torso, Between(default, new(0, -0.04f, 0), BreathSeconds))
         .Rotate(puppet.Head, Between(new(-3, 0, -2), new(2, 0, 2), BreathSeconds))
         .Rotate(puppet.LeftArm, Between(new(0, 0, -8), default, BreathSeconds))
-        .Rotate(puppet.RightArm, Between(new(0, 15, 8), new(0, 15, 0), BreathSeconds));
+        .Rotate(puppet.RightArm, Between(new(0, 35, 8), new(0, 35, 0), BreathSeconds));
 
     /// <summary>An animator that is always in the state that a rule picks, starting in the first.</summary>
     public static Animator Choosing(Func<AnimationState> pick, float blendSeconds, params AnimationState[] states)

@@ -3,14 +3,14 @@ namespace Millhaven.Content;
 /// <summary>The clothes of the hero and of the villagers.</summary>
 internal static class Outfits
 {
-    private static readonly Color Chestnut = Color.Hex(0x7A4326);
+    private static readonly Color Chestnut = Color.Hex(0x96522A);
     private static readonly Color Ginger = Color.Hex(0xE07B2E);
     private static readonly Color Silver = Color.Hex(0xECE9EE);
     private static readonly Color Straw = Color.Hex(0xF5D06B);
-    private static readonly Color Denim = Color.Hex(0x3674D1);
+    private static readonly Color Denim = Color.Hex(0x3F8AE8);
     private static readonly Color Plum = Color.Hex(0x9C62C9);
 
-    public static Outfit Hero { get; } = new("Hero", Palette.Plaster, Denim, Chestnut, BobbleHat)
+    public static Outfit Hero { get; } = new("Hero", Color.Hex(0xFFEFC2), Denim, Chestnut, BobbleHat)
     {
         Overclothes = mesh => Dungarees(Neckerchief(mesh, Palette.Red), Denim),
     };
@@ -47,14 +47,18 @@ internal static class Outfits
     ];
 
     // Hats sit far back, because the camera looks down and must still see the face.
-    private static MeshBuilder OnCrown(MeshBuilder head) => head.Turned(pitch: -26);
+    private static MeshBuilder OnCrown(MeshBuilder head) => head.Turned(pitch: -20);
 
     private static void BobbleHat(MeshBuilder head)
     {
-        var hat = OnCrown(head);
-        hat.Lathe(14, Palette.Red.Shade(0.86f), (0.5f, 0.2f), (0.6f, 0.22f), (0.585f, 0.38f), (0.5f, 0.4f));
-        hat.Lathe(14, Palette.Red, (0.53f, 0.38f), (0.46f, 0.56f), (0.28f, 0.71f), (0, 0.77f));
-        hat.At(0, 0.86f, 0).Ball(0.17f, Color.White);
+        var hat = head.Turned(pitch: -18, roll: -10);
+        hat.Lathe(14, Palette.Red.Shade(0.88f), (0.44f, 0.33f), (0.52f, 0.34f), (0.51f, 0.46f), (0.43f, 0.49f))
+            .Lathe(14, Palette.Red, (0.45f, 0.47f), (0.42f, 0.56f))
+            .Lathe(14, Palette.Plaster, (0.42f, 0.56f), (0.37f, 0.63f))
+            .Lathe(14, Palette.Red, (0.37f, 0.63f), (0.23f, 0.74f), (0, 0.79f));
+        hat.At(0.04f, 0.88f, 0).Ball(0.16f, Palette.Gold);
+        for (var curl = -2; curl <= 2; curl++)
+            head.Turned(180 + (curl * 30), 2).At(0, 0, 0.52f).Scaled(1, 1.3f, 0.8f).Ball(0.16f, Chestnut, 7, 4);
     }
 
     private static void StrawHat(MeshBuilder head) => OnCrown(head)

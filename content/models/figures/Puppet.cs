@@ -4,15 +4,15 @@ namespace Millhaven.Content;
 internal sealed class Puppet
 {
     /// <summary>How far a held tool tips forward from upright while the arm hangs.</summary>
-    public const float GripPitchDegrees = 62;
+    public const float GripPitchDegrees = 50;
 
     private const float HipHeight = 0.62f;
     private const float HeadRadius = 0.53f;
 
     /// <summary>The face is lifted toward the camera, which looks down on everyone.</summary>
-    private const float ChinUpDegrees = 14;
+    private const float ChinUpDegrees = 20;
 
-    private static readonly Color Boots = Color.Hex(0x6B4028);
+    private static readonly Color Boots = Color.Hex(0x8A4F2B);
 
     private readonly Outfit _outfit;
     private readonly bool _showsThrough;
@@ -52,7 +52,8 @@ internal sealed class Puppet
     public Transform Attach(Transform joint, string name, Action<MeshBuilder> shape, Vector3 at = default)
     {
         var piece = joint.Owner.Child(name, at);
-        piece.Add(new MeshRenderer(Modelling.MeshNamed($"{_outfit.Name} {name}", shape)) { ShowsThrough = _showsThrough });
+        var mesh = Modelling.SmoothMeshNamed($"{_outfit.Name} {name}", shape);
+        piece.Add(new MeshRenderer(mesh) { ShowsThrough = _showsThrough });
         return piece.Transform;
     }
 
@@ -96,25 +97,25 @@ internal sealed class Puppet
         var blush = _outfit.Skin.Mix(Palette.Red, 0.4f);
         foreach (var side in Sides)
         {
-            var eye = OnFace(head, side * 23, 4);
+            var eye = OnFace(head, side * 23, 6);
             eye.Scaled(0.8f, 1.2f, 0.4f).Ball(0.095f, Palette.Ink);
             eye.At(0.02f, 0.045f, 0.03f).Ball(0.028f, Color.White, 6, 3);
-            OnFace(head, side * 41, -13).Scaled(1.15f, 0.8f, 0.25f).Ball(0.09f, blush);
+            OnFace(head, side * 40, -10).Scaled(1.15f, 0.8f, 0.25f).Ball(0.09f, blush);
             OnFace(head, side * 88, -6).Scaled(0.7f, 1, 0.9f).Ball(0.12f, _outfit.Skin, 6, 4);
         }
 
-        OnFace(head, 0, -8).Ball(0.07f, _outfit.Skin.Mix(blush, 0.5f), 8, 4);
-        OnFace(head, 0, -22).Prism(
+        OnFace(head, 0, -5).Ball(0.06f, _outfit.Skin.Mix(blush, 0.5f), 8, 4);
+        OnFace(head, 0, -18).Prism(
             0.05f, Color.Hex(0x9C3A3A), (-0.12f, 0.03f), (0.12f, 0.03f), (0.08f, -0.04f), (0, -0.07f), (-0.08f, -0.04f));
     }
 
     private void ShapeHair(MeshBuilder head)
     {
-        head.Turned(pitch: -48).Lathe(
+        head.Turned(pitch: -52).Lathe(
             14, _outfit.Hair, (0.5f, -0.1f), (0.575f, -0.06f), (0.54f, 0.22f), (0.41f, 0.43f), (0.22f, 0.55f), (0, 0.59f));
         for (var curl = -2; curl <= 2; curl++)
         {
-            OnFace(head, curl * 27, 38 - (curl * curl * 3)).Turned(roll: 25).Scaled(1.25f, 0.85f, 0.55f)
+            OnFace(head, curl * 27, 43 - (curl * curl * 3.5f)).Turned(roll: 25).Scaled(1.25f, 0.85f, 0.55f)
                 .Ball(0.15f, _outfit.Hair, 7, 4);
         }
     }

@@ -13,7 +13,7 @@ internal static class Tools
     /// <summary>From the first level up: flint, copper, steel, gold, ice and crystal.</summary>
     private static readonly Grade[] Grades =
     [
-        new(Color.Hex(0x8E94A3), Palette.Plank, Palette.Bark),
+        new(Color.Hex(0xA9B0BF), Palette.Plank, Palette.Bark),
         new(Color.Hex(0xE58548), Palette.Plank, Palette.Bark),
         new(Color.Hex(0xBFD6EB), Palette.Bark, Palette.Blue),
         new(Palette.Gold, Palette.Bark, Palette.Red),
@@ -49,16 +49,16 @@ internal static class Tools
     public static void Trail(MeshBuilder mesh)
     {
         const int Segments = 10;
-        const float SweepDegrees = 110, Reach = 2.15f, Width = 0.8f;
+        const float SweepDegrees = 110, Reach = 2.35f, Width = 1;
         for (var segment = 0; segment < Segments; segment++)
         {
             var (from, to) = ((float)segment / Segments, (segment + 1f) / Segments);
             mesh.Triangle(Inner(from), Outer(from), Outer(to)).Triangle(Inner(from), Outer(to), Inner(to));
         }
 
-        static Vertex Outer(float age) => On(age, Reach, opacity: 0.9f * (1 - age));
+        static Vertex Outer(float age) => On(age, Reach, opacity: 1 - (age * age));
 
-        static Vertex Inner(float age) => On(age, Reach - (Width * (1 - age)), opacity: 0.15f * (1 - age));
+        static Vertex Inner(float age) => On(age, Reach - (Width * (1 - age)), opacity: 0.4f * (1 - age));
 
         static Vertex On(float age, float radius, float opacity) => Sculpting.Corner(
             Vector3.Transform(new Vector3(0, 0, radius), Turn.Yaw(age * SweepDegrees)), Color.White with { A = opacity });
@@ -72,7 +72,7 @@ internal static class Tools
         var height = HeadHeight + (rank * 0.04f);
         mesh.At(0, -0.28f, 0).Cylinder(0.07f, height + 0.48f, grade.Handle, sides: 6);
 
-        var head = mesh.At(0, height, 0).Scaled(0.9f + (rank * 0.06f));
+        var head = mesh.At(0, height, 0).Scaled(1 + (rank * 0.05f));
         head.Cushion(0.23f, 0.3f, 0.27f, level >= BoundFromLevel ? grade.Trim : grade.Metal.Shade(0.8f));
         if (level >= BoundFromLevel)
         {

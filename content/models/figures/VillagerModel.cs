@@ -52,11 +52,11 @@ public sealed class VillagerModel
 
     private AnimationClip Greet()
     {
-        Vector3 raised = new(-20, 0, -135), flapped = new(-20, 0, -95);
+        Vector3 raised = new(0, 20, -118), flapped = new(0, 20, -72);
         return new AnimationClip(5, loops: true)
             .Rotate(
                 _puppet.Head, new(0, 0), new(0.5f, 0, 40, 0), new(1.1f, 0, 40, 0), new(1.7f, 0, -40, 0),
-                new(2.3f, 0, -40, 0), new(2.8f, -6, 0, -10), new(4.3f, -6, 0, -10), new(5, 0))
+                new(2.3f, 0, -40, 0), new(2.8f, -6, 0, -14), new(4.3f, -6, 0, -14), new(5, 0))
             .Rotate(_puppet.Torso, new(0, 0), new(0.8f, 0, 12, 0), new(2, 0, -12, 0), new(3, 0, 0, -6), new(5, 0))
             .Rotate(
                 _puppet.LeftArm, new(2.6f, 0), new(2.9f, raised), new(3.1f, flapped), new(3.3f, raised),
@@ -78,8 +78,8 @@ public sealed class VillagerModel
 
     private AnimationClip Stretch() => new AnimationClip(1)
         .Rotate(_puppet.Torso, new(0.1f, 0), new(0.5f, -14, 0, 0), new(1, 0))
-        .Rotate(_puppet.LeftArm, new(0, 0), new(0.5f, 0, 0, -120), new(1, 0))
-        .Rotate(_puppet.RightArm, new(0, 0), new(0.5f, 0, 0, 120), new(1, 0));
+        .Rotate(_puppet.LeftArm, new(0, 0), new(0.5f, 0, 0, -100), new(1, 0))
+        .Rotate(_puppet.RightArm, new(0, 0), new(0.5f, 0, 0, 100), new(1, 0));
 
     private AnimationClip Nap()
     {

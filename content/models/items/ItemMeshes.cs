@@ -5,7 +5,7 @@ public static class ItemMeshes
 {
     public static Mesh Coin { get; } = Centred(StruckCoin);
 
-    public static Mesh Log { get; } = Centred(mesh => mesh.Log(0.27f, 0.95f, Color.Hex(0xB5703A)));
+    public static Mesh Log { get; } = Centred(mesh => mesh.Log(0.27f, 0.95f, Color.Hex(0xC4793A)));
 
     public static Mesh Stone { get; } = Centred(HewnStone);
 
@@ -21,14 +21,23 @@ public static class ItemMeshes
         mesh.Lathe(4, Palette.Gold.Sunlit(0.6f), (0.2f, 0.18f), (0, 0.21f));
     }
 
-    private static void HewnStone(MeshBuilder mesh) => mesh.Scaled(0.62f, 0.48f, 0.8f).Turned(30)
-        .Lathe(6, Palette.Stone.Shadowed(0.1f), (0, 0), (0.46f, 0), (0.58f, 0.22f), (0.56f, 0.74f))
-        .Lathe(6, Palette.Stone.Mix(Color.White, 0.25f), (0.56f, 0.74f), (0.38f, 1), (0, 1));
+    private static void HewnStone(MeshBuilder mesh)
+    {
+        var (side, top) = (Palette.Stone, Palette.Stone.Mix(Color.White, 0.3f));
+        mesh.Scaled(0.66f, 0.5f, 0.82f).Facets(
+            6, side.Shadowed(0.15f), top, new RandomSource(2), roughness: 0.07f,
+            (0, 0), (0.48f, 0), (0.56f, 0.6f), (0.4f, 1), (0, 1));
+    }
 
-    private static void CutGem(MeshBuilder mesh) => mesh.Scaled(0.8f, 1, 1)
-        .Lathe(6, Palette.Crystal.Shade(0.85f), (0, 0), (0.2f, 0), (0.45f, 0.28f))
-        .Lathe(6, Palette.Crystal.Mix(Color.White, 0.1f), (0.45f, 0.28f), (0.26f, 0.5f))
-        .Lathe(6, Palette.Crystal.Mix(Color.White, 0.55f), (0.26f, 0.5f), (0, 0.5f));
+    private static void CutGem(MeshBuilder mesh)
+    {
+        foreach (var pitch in (ReadOnlySpan<float>)[90, -90])
+        {
+            mesh.Turned(pitch: pitch).Turned(30)
+                .Lathe(6, Palette.Crystal.Shade(1.08f), (0.29f, 0), (0.29f, 0.18f))
+                .Lathe(6, Palette.Crystal.Mix(Color.White, 0.45f), (0.29f, 0.18f), (0, 0.5f));
+        }
+    }
 
     private static Mesh Centred(Action<MeshBuilder> shape)
     {

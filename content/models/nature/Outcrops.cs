@@ -6,8 +6,8 @@ internal static class Outcrops
     private const int BandCount = 4;
     private const float GiveDegrees = 3;
 
-    private static readonly Color Granite = Color.Hex(0x69708A);
-    private static readonly Color Vein = Color.Hex(0xFFD98A);
+    private static readonly Color Granite = Color.Hex(0x626A8C);
+    private static readonly Color Vein = Color.Hex(0xFFD35C);
     private static readonly Color Bedrock = Color.Hex(0x6A6390);
     private static readonly Material Glowing = new() { Tint = new Color(1.12f, 1.08f, 1.15f) };
 
@@ -49,7 +49,7 @@ internal static class Outcrops
     private static void Boulders(MeshBuilder mesh, int band, int seed, Color color, bool veined)
     {
         var random = new RandomSource(seed);
-        var heart = MeshBuilder.Make(stone => stone.Stone(0.88f, random.Range(1.5f, 1.75f), color, random, sides: 7));
+        var heart = MeshBuilder.Make(stone => stone.Stone(0.88f, random.Range(1.4f, 1.6f), color, random, sides: 7));
         var worn = mesh.Scaled(0.76f + (band * 0.08f), 0.46f + (band * 0.18f), 0.76f + (band * 0.08f)).Add(heart);
         if (veined)
         {
@@ -59,9 +59,9 @@ internal static class Outcrops
 
         for (var stone = 0; stone <= Math.Min(band, 2); stone++)
         {
-            var size = 0.36f + (stone * 0.11f);
-            mesh.Around((stone * 125) + random.Range(-15f, 15f), 0.74f)
-                .Stone(size, size * 1.5f, color.Shade(random.Range(0.92f, 1.08f)), random, sides: 5);
+            var size = 0.38f + (stone * 0.1f);
+            mesh.Around((stone * 125) + random.Range(-15f, 15f), 0.82f)
+                .Stone(size, size * 1.35f, color.Shade(random.Range(0.92f, 1.08f)), random, sides: 5);
         }
     }
 

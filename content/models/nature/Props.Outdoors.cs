@@ -57,11 +57,12 @@ public static partial class Props
         var mast = mesh.At(0, 0, 0.45f).Cylinder(0.08f, 4.3f, Palette.Bark, sides: 5);
 
         // The sail is let out, so that some of it faces the camera whichever way the boat lies.
-        mast.Turned(125).Prism(0.05f, Color.White, (0.1f, 1.2f), (0.1f, 3.9f), (1.3f, 2.7f), (2.1f, 1.2f))
+        mast.Turned(40).Prism(0.05f, Color.White, (0.1f, 1.2f), (0.1f, 3.9f), (1.3f, 2.7f), (2.1f, 1.2f))
             .Prism(0.08f, dye, (0.1f, 1.6f), (0.1f, 2), (1.68f, 2), (1.89f, 1.6f))
             .Prism(0.04f, Palette.Gold, (0, 3.98f), (0, 4.3f), (0.7f, 4.14f))
             .Rod(new(0, 1.15f, 0), new(2.2f, 1.15f, 0), 0.06f, Palette.Bark);
-        mast.Turned(-90).Prism(0.05f, Palette.Plaster, (0.15f, 1.1f), (0.1f, 3.4f), (1.7f, 0.9f));
+        mesh.At(0, 0.45f, -1.1f).Block(1.5f, 0.1f, 0.5f, Palette.CutWood);
+        mast.Turned(-105).Prism(0.05f, Palette.Plaster, (0.15f, 1.1f), (0.1f, 3.4f), (1.7f, 0.9f));
     }
 
     private static void Hull(MeshBuilder mesh, Color paint)

@@ -9,9 +9,9 @@ public static partial class Props
     public static void GrassTuft(MeshBuilder mesh, RandomSource random)
     {
         var tuft = AnyWay(mesh, random);
-        var (foot, tip) = (Palette.Grass.Mix(Palette.Leaf, 0.7f), Palette.Grass.Sunlit(0.4f));
+        var (foot, tip) = (Palette.Grass.Mix(Palette.Leaf, 0.5f), Palette.Grass.Sunlit(0.3f).Shade(1.2f));
         for (var blade = 0; blade < 3; blade++)
-            tuft.Around(blade * 120, 0.07f).Turned(pitch: 24).Spike(0.09f, random.Range(0.35f, 0.58f), foot, tip);
+            tuft.Around(blade * 120, 0.07f).Turned(pitch: 28).Spike(0.11f, random.Range(0.35f, 0.58f), foot, tip);
     }
 
     public static void Flowers(MeshBuilder mesh, RandomSource random)
@@ -30,7 +30,7 @@ public static partial class Props
     public static void Bush(MeshBuilder mesh, RandomSource random)
     {
         var bush = AnyWay(mesh, random);
-        var (low, high) = (Palette.Leaf.Shadowed(), Palette.Leaf.Sunlit(random.Range(0.1f, 0.28f)));
+        var (low, high) = (Palette.Leaf.Shadowed(), Palette.Leaf.Mix(Palette.Gold, random.Range(0f, 0.2f)).Shade(1.1f));
         bush.At(0, 0.38f, 0).Puff(0.66f, low, high, random, sides: 7);
         bush.At(0.58f, 0.22f, 0.1f).Puff(0.45f, low, high, random, sides: 5);
         bush.At(-0.48f, 0.2f, -0.25f).Puff(0.4f, low, high, random, sides: 5);
@@ -39,7 +39,7 @@ public static partial class Props
 
         var berries = random.Pick(PetalColors);
         for (var berry = 0; berry < 5; berry++)
-            bush.At(0, 0.38f, 0).Turned(berry * 75, random.Range(-65f, -25f)).At(0, 0, 0.58f).Speck(0.1f, berries);
+            bush.At(0, 0.38f, 0).Turned(berry * 75, random.Range(-65f, -25f)).At(0, 0, 0.58f).Bead(0.13f, berries);
     }
 
     public static void Mushrooms(MeshBuilder mesh, RandomSource random)
@@ -76,7 +76,7 @@ public static partial class Props
 
         for (var petal = 0; petal < 6; petal++)
             pad.Turned(petal * 60, 50).Spike(0.1f, 0.32f, Color.White, Palette.Blossom);
-        pad.At(0, 0.12f, 0).Speck(0.08f, Palette.Gold);
+        pad.At(0, 0.12f, 0).Bead(0.08f, Palette.Gold);
     }
 
     public static void FallenLog(MeshBuilder mesh, RandomSource random)
@@ -95,8 +95,8 @@ public static partial class Props
         for (var tier = 0; tier < 3; tier++)
         {
             var (skirt, radius) = (pine.At(0, 0.6f + (tier * 0.85f), 0), 1.25f - (tier * 0.3f));
-            skirt.Facets(7, Palette.Pine.Shadowed(), Palette.Pine, random, 0.03f, (radius, 0), (0, 1.45f));
-            skirt.Facets(7, Palette.Foam, Color.White, random, 0.09f, (radius * 0.82f, 0.36f), (0, 1.55f));
+            Trees.PineTier(skirt, radius, 1.35f, Palette.Pine, Palette.Pine.Shadowed());
+            Trees.PineTier(skirt.At(0, 0.3f, 0), radius * 0.84f, 1.15f, Color.White, Palette.Foam);
         }
     }
 
@@ -111,13 +111,13 @@ public static partial class Props
     public static void Wheat(MeshBuilder mesh, RandomSource random)
     {
         var sheaf = AnyWay(mesh, random);
-        var straw = Color.Hex(0xE5B245);
-        for (var ear = 0; ear < 5; ear++)
+        var straw = Color.Hex(0xFFCE52);
+        for (var ear = 0; ear < 7; ear++)
         {
             var height = random.Range(0.65f, 0.9f);
-            var stalk = sheaf.Around(ear * 72, random.Range(0.1f, 0.3f)).Turned(pitch: random.Range(2f, 14f));
+            var stalk = sheaf.Around(ear * 137, 0.08f + (ear * 0.045f)).Turned(pitch: random.Range(2f, 14f));
             stalk.Spike(0.06f, height, straw.Shade(0.85f), straw);
-            stalk.At(0, height, 0).Scaled(1, 2.5f, 1).Ball(0.11f, Palette.Gold.Sunlit(0.35f), 3, 2);
+            stalk.At(0, height, 0).Scaled(1, 2.5f, 1).Ball(0.12f, Palette.Gold.Sunlit(0.5f), 3, 2);
         }
     }
 

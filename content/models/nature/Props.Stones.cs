@@ -21,6 +21,7 @@ public static partial class Props
     {
         var boulder = AnyWay(mesh, random);
         boulder.Scaled(1.2f, 1, 0.9f).Stone(0.75f, 0.8f, Weathered, random, sides: 7);
+        boulder.At(-0.2f, 0.66f, 0).Scaled(1.2f, 0.42f, 1).Puff(0.52f, Palette.Leaf, Palette.Grass, random, rings: 2);
         boulder.At(0.75f, 0, 0.5f).Stone(0.34f, 0.36f, Weathered, random, sides: 5);
     }
 

@@ -17,8 +17,8 @@ public static partial class Props
                 .Lathe(5, Palette.CutWood, (0.14f, 0.92f), (0, 1.02f));
         }
 
-        foreach (var height in (ReadOnlySpan<float>)[0.35f, 0.7f])
-            mesh.At(0, height, 0).Rod(from, to, 0.085f, Palette.Plank);
+        foreach (var height in (ReadOnlySpan<float>)[0.3f, 0.72f])
+            mesh.At(0, height, 0).Rod(from, to, 0.085f, Palette.Plank.Sunlit(0.15f));
     }
 
     public static void Barrel(MeshBuilder mesh, RandomSource random) => mesh.Turned(random.Range(0f, 360f))
@@ -61,9 +61,9 @@ public static partial class Props
         mesh.Stone(0.3f, 0.3f, Palette.Stone, random);
         mesh.Lathe(6, Palette.Iron, (0.15f, 0.2f), (0.08f, 0.6f), (0.07f, 1.85f), (0.22f, 2));
         var lantern = mesh.At(0, 2, 0);
-        lantern.Block(0.32f, 0.55f, 0.32f, Color.Hex(0xFFE98A), taper: 1.4f);
-        lantern.At(0, 0.55f, 0).Block(0.54f, 0.24f, 0.54f, Palette.Iron, taper: 0.2f);
-        lantern.At(0, 0.84f, 0).Speck(0.09f, Palette.Gold);
+        lantern.Lathe(6, Color.Hex(0xFFE45C), (0.2f, 0), (0.33f, 0.1f), (0.2f, 0.6f));
+        lantern.Lathe(6, Palette.Iron, (0, 0.6f), (0.27f, 0.6f), (0, 0.82f));
+        lantern.At(0, 0.86f, 0).Bead(0.09f, Palette.Gold);
     }
 
     public static void Signpost(MeshBuilder mesh, RandomSource random)
@@ -110,10 +110,10 @@ public static partial class Props
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             mesh.At(side * 0.82f, 0.7f, 0).Block(0.16f, 1.6f, 0.16f, Palette.Bark);
-            mesh.At(0, 2.5f, 0).Turned(pitch: side * 36).At(0, 0, side * 0.36f).Block(2.1f, 0.1f, 0.8f, Palette.Red);
+            Shingles(mesh.At(0, 2.55f, 0).Scaled(1, 1, side).Turned(pitch: 36), random);
         }
 
-        mesh.Rod(new(-1.1f, 2.6f, 0), new(1.1f, 2.6f, 0), 0.09f, Palette.Red.Shade(0.8f));
+        mesh.Rod(new(-1.1f, 2.66f, 0), new(1.1f, 2.66f, 0), 0.09f, Palette.Red.Shade(0.8f));
         mesh.Rod(new(-1.05f, 1.65f, 0), new(1.05f, 1.65f, 0), 0.09f, Palette.Plank, sides: 6);
         mesh.Rod(new(0, 1.65f, 0), new(0, 1.2f, 0), 0.03f, Palette.Sand);
         mesh.At(0, 0.95f, 0).Cylinder(0.16f, 0.3f, Palette.Plank, sides: 6, topRadius: 0.21f);
@@ -132,7 +132,7 @@ public static partial class Props
         head.At(0, 0.2f, -0.04f).Lathe(8, Straw, (0, 0), (0.55f, 0), (0.28f, 0.1f), (0.16f, 0.42f), (0, 0.46f));
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
-            head.Around(side * 24, 0.3f, 0.05f).Speck(0.07f, Palette.Ink);
+            head.Around(side * 24, 0.3f, 0.05f).Bead(0.07f, Palette.Ink);
             for (var wisp = -1; wisp <= 1; wisp++)
                 figure.At(side * 0.7f, 1.4f, 0).Turned(roll: (side * -95) + (wisp * 28)).Spike(0.08f, 0.4f, Straw, Straw);
         }
@@ -150,8 +150,9 @@ public static partial class Props
             mesh.Rod(axle with { Z = -0.55f }, axle with { Z = 0.55f }, 0.23f, Palette.Iron, sides: 8);
         }
 
-        mesh.At(0, 0.42f, 0).Block(1.25f, 0.62f, 0.82f, Color.Hex(0xC2623F), taper: 1.2f);
-        mesh.At(0, 1, 0).Block(1.62f, 0.12f, 1.1f, Palette.Iron);
+        mesh.At(0, 0.42f, 0).Block(1.25f, 0.62f, 0.82f, Color.Hex(0xE0764A), taper: 1.2f);
+        mesh.At(0, 1, 0).Block(1.62f, 0.12f, 1.1f, Palette.Slate);
+        mesh.At(0, 1.01f, 0).Block(1.38f, 0.12f, 0.86f, Palette.Ink);
         for (var lump = 0; lump < 4; lump++)
         {
             mesh.At((lump * 0.3f) - 0.45f, 1.1f, (lump % 2 * 0.26f) - 0.13f)
@@ -175,8 +176,20 @@ public static partial class Props
         head.At(0, 0.2f, -0.1f).Puff(0.19f, fleece, Color.White, random, sides: 5);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
-            head.At(side * 0.3f, 0.06f, -0.06f).Scaled(1.8f, 0.7f, 1).Speck(0.1f, face);
-            head.At(side * 0.12f, 0.12f, 0.2f).Speck(0.055f, Color.White);
+            head.At(side * 0.3f, 0.06f, -0.06f).Scaled(1.8f, 0.7f, 1).Bead(0.1f, face);
+            head.At(side * 0.12f, 0.12f, 0.2f).Bead(0.055f, Color.White);
+        }
+    }
+
+    private static void Shingles(MeshBuilder slope, RandomSource random)
+    {
+        for (var row = 0; row < 2; row++)
+        {
+            for (var column = -2; column <= 2; column++)
+            {
+                slope.At(column * 0.41f, row * -0.05f, 0.18f + (row * 0.33f))
+                    .Block(0.39f, 0.1f, 0.4f, Palette.Red.Shade(random.Range(0.88f, 1.05f)));
+            }
         }
     }
 }

@@ -12,6 +12,9 @@ internal sealed record ResourceLook(
     string Name, int BandCount, Action<MeshBuilder, int> Band, Action<MeshBuilder> Stump,
     float Radius, Color Chips, float GiveDegrees)
 {
+    /// <summary>How far from its middle the bits must fly to be seen.</summary>
+    public float Reach { get; init; } = Radius + 0.5f;
+
     public Material Material { get; init; } = Material.Plain;
 }
 
@@ -78,8 +81,8 @@ public sealed class ResourceModel
         var random = new RandomSource(Count);
         for (var chip = 0; chip < Count; chip++)
         {
-            mesh.Around(360f * chip / Count, look.Radius + random.Range(0.9f, 1.7f), random.Range(-0.3f, 1.1f))
-                .Turned(random.Rotation()).Scaled(1, 0.5f, 1.3f).Speck(random.Range(0.1f, 0.18f), look.Chips);
+            mesh.Around(360f * chip / Count, look.Reach + random.Range(0f, 0.8f), random.Range(-0.3f, 1.1f))
+                .Turned(random.Rotation()).Scaled(1, 0.6f, 1.2f).Bead(random.Range(0.17f, 0.28f), look.Chips);
         }
     }
 
@@ -109,7 +112,7 @@ public sealed class ResourceModel
         return new AnimationClip(ShakeSeconds)
             .Rotate(_body, Wobble(ShakeSeconds, new Vector3(degrees / 2, 0, degrees)))
             .Scale(_body, new(0, 1), new(0.05f, Vector3.One + squash), new(0.16f, Vector3.One - (squash / 2)), new(0.3f, 1))
-            .Scale(_chips.Transform, new(0, 0.45f), new(ChipSeconds, 1.1f, Ease.Out))
+            .Scale(_chips.Transform, new(0, 0.6f), new(ChipSeconds, 1.1f, Ease.Out))
             .Move(_chips.Transform, new(0, 0), new(0.1f, 0, 0.25f, 0, Ease.Out), new(ChipSeconds, 0, -0.7f, 0, Ease.In))
             .Event(float.Epsilon, () => _chips.SetActive(true))
             .Event(ChipSeconds, () => _chips.SetActive(false));

@@ -12,9 +12,9 @@ internal static class Rockfall
     [
         (-0.4f, -1.7f, 1.1f, 1.1f, 0), (2.7f, 0.9f, 1.2f, 1.3f, 0), (-2.7f, 0.8f, 1.2f, 1.2f, 0),
         (0.2f, 1.6f, 1.3f, 1.4f, 0), (3.6f, -0.6f, 0.9f, 0.9f, 1), (-3.6f, -0.5f, 0.95f, 1.1f, 1),
-        (1.7f, -1.7f, 1.25f, 1.5f, 2), (-2.1f, -1.5f, 1.2f, 1.6f, 2), (1.7f, 0.2f, 1.6f, 2.6f, 3),
-        (0.6f, -2.5f, 0.6f, 0.7f, 3), (-1.6f, 0.5f, 1.6f, 2.7f, 4), (-1.4f, -2.5f, 0.5f, 0.55f, 4),
-        (0.1f, 0.1f, 1.9f, 3.5f, 5), (3, -1.9f, 0.6f, 0.7f, 5),
+        (1.7f, -1.7f, 1.25f, 1.5f, 2), (-2.1f, -1.5f, 1.2f, 1.6f, 2), (1, 0.6f, 1.5f, 2.4f, 3),
+        (0.6f, -2.5f, 0.6f, 0.7f, 3), (-1.7f, 0.3f, 1.5f, 2.5f, 4), (-1.4f, -2.5f, 0.5f, 0.55f, 4),
+        (-0.1f, 0.3f, 1.6f, 3.4f, 5), (3, -1.9f, 0.6f, 0.7f, 5), (-0.2f, -1, 1.25f, 2.1f, 4),
     ];
 
     public static ResourceLook Look { get; } = new(
@@ -30,23 +30,36 @@ internal static class Rockfall
                 mesh.At(x, 0, z).Stone(radius, height, Rock.Shade(random.Range(0.88f, 1.12f)), random);
         }
 
-        Envelope(mesh.At(-0.3f, 0.45f, 0).Turned(10, roll: -76));
+        Tail(mesh.At(2, 1, -0.3f).Turned(20, roll: -50));
+        Ribs(mesh.At(0.1f, 0, -0.1f).Turned(8));
         Propeller(mesh.At(-2.9f, 1.9f, -1).Turned(25, 35));
         mesh.Rod(new(-2.3f, 0.3f, 0.3f), new(-2.9f, 1.9f, -1), 0.13f, Palette.Iron);
         Mast(mesh.At(-0.9f, 0, 1.5f).Turned(roll: 14));
     }
 
     // The striped tail, with its fins, is what tells the player that there is something to dig for.
-    private static void Envelope(MeshBuilder mesh)
+    private static void Tail(MeshBuilder mesh)
     {
-        mesh.Lathe(8, Palette.Plaster, (0, -2.2f), (0.9f, -1.5f), (1.2f, -0.4f))
-            .Lathe(8, Palette.Red, (1.2f, -0.4f), (1.25f, 0.8f))
-            .Lathe(8, Palette.Plaster, (1.25f, 0.8f), (1.15f, 2))
-            .Lathe(8, Palette.Red, (1.15f, 2), (0.9f, 3))
-            .Lathe(8, Palette.Plaster, (0.9f, 3), (0.5f, 3.9f))
-            .Lathe(8, Palette.Gold, (0.5f, 3.9f), (0, 4.4f));
-        for (var fin = 0; fin < 3; fin++)
-            mesh.Turned(90 + (fin * 90)).Prism(0.12f, Palette.Red, (0.7f, 2.7f), (0.4f, 3.9f), (1.6f, 4.3f), (1.6f, 3.5f));
+        mesh.Lathe(8, Palette.Plaster, (0, -1.2f), (1.1f, -1.2f), (1.1f, 0.3f))
+            .Lathe(8, Palette.Red, (1.1f, 0.3f), (0.88f, 1.2f))
+            .Lathe(8, Palette.Plaster, (0.88f, 1.2f), (0.5f, 2))
+            .Lathe(8, Palette.Gold, (0.5f, 2), (0, 2.5f));
+        for (var fin = 0; fin < 4; fin++)
+            mesh.Turned(fin * 90).Prism(0.12f, Palette.Teal, (0.7f, 0.9f), (0.4f, 2), (1.45f, 2.3f), (1.45f, 1.6f));
+    }
+
+    /// <summary>The bare frame of the hull, which comes to light as the boulders go.</summary>
+    private static void Ribs(MeshBuilder mesh)
+    {
+        mesh.Rod(new(-2.2f, 0.12f, 0), new(2, 0.12f, 0), 0.2f, Palette.Bark);
+        for (var rib = -2; rib <= 1; rib++)
+        {
+            foreach (var side in mesh.At(rib * 0.8f, 0, 0).BackAndFront())
+            {
+                var knee = new Vector3(0, 0.4f, 0.85f);
+                side.Rod(default, knee, 0.13f, Palette.Plank).Rod(knee, new(0, 1.3f, 1.1f), 0.13f, Palette.Plank);
+            }
+        }
     }
 
     private static void Propeller(MeshBuilder mesh)

@@ -1,29 +1,30 @@
 namespace Millhaven.Content;
 
-/// <summary>The trees that can be felled, each of which loses its crown from the top down.</summary>
+/// <summary>The trees that can be felled, each of which loses a part of its crown with each band.</summary>
 internal static class Trees
 {
     private const int BandCount = 4;
     private const float TrunkRadius = 0.55f;
     private const float GiveDegrees = 8;
 
-    private static readonly Foliage Summer = new(Color.Hex(0x2F8F4E), Color.Hex(0x86D24E));
-    private static readonly Foliage Spring = new(Color.Hex(0x459E45), Color.Hex(0xB2DE52));
-    private static readonly Foliage Deep = new(Color.Hex(0x26804F), Color.Hex(0x66C253));
+    private static readonly Foliage Summer = new(Color.Hex(0x1F7D4A), Color.Hex(0x6FC93F));
+    private static readonly Foliage Spring = new(Color.Hex(0x2E8C3E), Color.Hex(0xA5D936));
+    private static readonly Foliage Deep = new(Color.Hex(0x187050), Color.Hex(0x4FBD4F));
     private static readonly Foliage Bloom = new(Color.Hex(0xE8709F), Color.Hex(0xFFCCDC));
-    private static readonly Color IronBark = Color.Hex(0x5E4248);
+    private static readonly Color Bark = Color.Hex(0xA8693A);
+    private static readonly Color IronBark = Color.Hex(0x7D5554);
 
     public static ResourceLook[] Oaks { get; } =
     [
         Oak(1, Summer), Oak(2, Spring), Oak(3, Deep, fruit: Palette.Red), Oak(4, Summer),
-        Oak(5, Bloom, fruit: Color.White), Oak(6, Deep), Oak(7, Spring),
+        Oak(5, Bloom), Oak(6, Deep), Oak(7, Spring),
     ];
 
     public static ResourceLook[] Pines { get; } =
     [
-        Pine(1, new Foliage(Color.Hex(0x1F7358), Color.Hex(0x52B56E))),
-        Pine(2, new Foliage(Color.Hex(0x1E6E62), Color.Hex(0x45AD80))),
-        Pine(3, new Foliage(Color.Hex(0x277D50), Color.Hex(0x6BBF5E))),
+        Pine(1, new Foliage(Color.Hex(0x125C4E), Color.Hex(0x45B56B))),
+        Pine(2, new Foliage(Color.Hex(0x125A58), Color.Hex(0x3BB07E))),
+        Pine(3, new Foliage(Color.Hex(0x17634A), Color.Hex(0x5CBD5A))),
     ];
 
     public static ResourceLook[] Ironwoods { get; } =
@@ -33,41 +34,59 @@ internal static class Trees
         Ironwood(3, new Foliage(Color.Hex(0xE57E26), Color.Hex(0xFFCF47))),
     ];
 
-    /// <summary>One skirt of a pine's needles, which stands on the origin.</summary>
-    public static void PineTier(MeshBuilder mesh, float radius, float height, Color low, Color high, RandomSource random) =>
-        mesh.Turned(random.Range(0f, 360f)).Facets(
-            8, low, high, random, roughness: 0.04f,
-            (0, 0), (radius, 0), (radius * 0.66f, height * 0.3f), (0, height));
+    /// <summary>One skirt of a pine, with a jagged hem, which stands on the origin.</summary>
+    public static void PineTier(MeshBuilder mesh, float radius, float height, Color hem, Color heart)
+    {
+        const int Boughs = 8;
+        Vector3 tip = new(0, 0, radius), top = new(0, height, 0);
+        var notch = Vector3.Transform(new Vector3(0, height * 0.12f, radius * 0.76f), Turn.Yaw(180f / Boughs));
+        var otherNotch = notch with { X = -notch.X };
+        for (var bough = 0; bough < Boughs; bough++)
+        {
+            mesh.Turned(bough * 360f / Boughs)
+                .Fade(tip, notch, top, hem, heart).Fade(otherNotch, tip, top, hem, heart)
+                .Face(heart, default, notch, tip, otherNotch);
+        }
+    }
 
     private static ResourceLook Oak(int seed, Foliage foliage, Color? fruit = null) =>
-        Tree($"Oak {seed}", Palette.Bark, foliage, (mesh, band) =>
+        Tree($"Oak {seed}", Bark, foliage, (mesh, band) =>
         {
             var random = new RandomSource(seed);
-            Trunk(mesh, Palette.Bark, 2.1f, random);
+            Trunk(mesh, Bark, 2.1f, random);
             for (var bough = 0; bough < BandCount - 1; bough++)
             {
                 var place = mesh.Turned((bough * 120) + random.Range(-12f, 12f));
                 var centre = new Vector3(0, random.Range(2.15f, 2.5f), 0.8f);
-                Branch(place, Palette.Bark, centre);
+                Branch(place, Bark, centre);
                 if (bough <= band)
-                    place.At(centre).Puff(random.Range(0.88f, 1f), foliage.Low, foliage.At(0.8f), random, sides: 7);
+                    place.At(centre).Puff(random.Range(0.88f, 1f), foliage.Low, foliage.At(0.75f), random, sides: 6);
                 if (bough <= band && fruit is { } color)
-                    place.At(centre).Turned(random.Range(-30f, 30f), -32).At(0, 0, 0.86f).Speck(0.17f, color);
+                    Fruit(place.At(centre).Turned(random.Range(-30f, 30f), -20), 0.82f, color);
             }
 
-            if (band == BandCount - 1)
-                mesh.At(0, 3.2f, 0).Puff(1.17f, foliage.At(0.15f), foliage.High, random, sides: 8, rings: 4);
+            if (band < BandCount - 1)
+                return;
+
+            var top = mesh.At(0, 3.15f, 0).Puff(1.15f, foliage.At(0.1f), foliage.High, random, sides: 7, rings: 4);
+            if (fruit is { } ripe)
+                Fruit(top.Turned(60, -50), 1.02f, ripe);
+            else
+                top.At(0.55f, 0.5f, -0.35f).Puff(0.62f, foliage.At(0.5f), foliage.At(1.1f), random, sides: 6, rings: 2);
         });
 
     private static ResourceLook Pine(int seed, Foliage foliage) =>
-        Tree($"Pine {seed}", Palette.Bark, foliage, (mesh, band) =>
+        Tree($"Pine {seed}", Bark, foliage, (mesh, band) =>
         {
             var random = new RandomSource(seed);
-            Trunk(mesh, Palette.Bark, band == BandCount - 1 ? 1.5f : 2.35f + (band * 0.8f), random);
-            for (var tier = 0; tier <= band; tier++)
+            Trunk(mesh, Bark, 3.5f, random);
+
+            // A pine is limbed from the ground up.
+            for (var tier = BandCount - 1 - band; tier < BandCount; tier++)
             {
-                var (low, high) = (foliage.At(tier * 0.12f), foliage.At(0.85f + (tier * 0.1f)));
-                PineTier(mesh.At(0, 0.95f + (tier * 0.8f), 0), 1.5f - (tier * 0.27f), 1.5f, low, high, random);
+                var skirt = mesh.At(0, 1.25f + (tier * 0.75f), 0).Turned(tier * 22, roll: (tier % 2 * 6) - 3);
+                var heart = tier == BandCount - 1 ? foliage.At(0.7f) : foliage.At(-0.2f);
+                PineTier(skirt, 1.5f - (tier * 0.25f), 1.35f, foliage.At(0.7f + (tier * 0.12f)), heart);
             }
         });
 
@@ -91,7 +110,10 @@ internal static class Trees
         });
 
     private static ResourceLook Tree(string name, Color bark, Foliage foliage, Action<MeshBuilder, int> band) =>
-        new(name, BandCount, band, mesh => Stump(mesh, bark), TrunkRadius, foliage.High, GiveDegrees);
+        new(name, BandCount, band, mesh => Stump(mesh, bark), TrunkRadius, foliage.High.Sunlit(), GiveDegrees)
+        {
+            Reach = 1.7f,
+        };
 
     private static void Trunk(MeshBuilder mesh, Color bark, float height, RandomSource random) => mesh
         .Turned(random.Range(0f, 360f))
@@ -103,6 +125,9 @@ internal static class Trees
         var fork = new Vector3(0, toward.Y - 1.15f, 0);
         mesh.At(fork).Turned(Turn.Toward(toward - fork)).Turned(pitch: 90).Spike(0.2f, 1.7f, bark, bark.Sunlit());
     }
+
+    private static void Fruit(MeshBuilder bough, float distance, Color color) =>
+        bough.At(0, 0, distance).Turned(pitch: 90).Lathe(5, color, (0.17f, -0.08f), (0.19f, 0.1f), (0, 0.21f));
 
     private static void Stump(MeshBuilder mesh, Color bark) => mesh
         .Lathe(7, bark, (0.6f, 0), (0.44f, 0.16f), (0.41f, 0.36f), (0.35f, 0.38f))
