@@ -16,7 +16,8 @@ public static class Modelling
         Meshes.GetOrAdd(name, static (_, shape) => MeshBuilder.Make(shape).Smoothed(), shape);
 
     /// <summary>Adds a child that shows the mesh of that name.</summary>
-    public static SceneObject Piece(this SceneObject parent, string name, Action<MeshBuilder> shape, Vector3 at = default)
+    public static SceneObject Piece(
+        this SceneObject parent, string name, Action<MeshBuilder> shape, Vector3 at = default)
     {
         var piece = parent.Child(name, at);
         piece.Add(new MeshRenderer(MeshNamed(name, shape)));

@@ -3,7 +3,10 @@ namespace Millhaven.Content;
 /// <summary>Solids for things that grew or broke, and so are neither straight nor of one colour.</summary>
 public static class Sculpting
 {
-    private const float FacetShadeSpread = 0.03f;
+    private const float FacetShadeSpread = 0.035f;
+
+    /// <summary>How much darker an upright facet is painted than a level one, so that shapes look solid.</summary>
+    private const float SteepShade = 0.16f;
 
     private static readonly Color Sunlight = Color.Hex(0xFFF7B8);
     private static readonly Color Dusk = Color.Hex(0x24486B);
@@ -27,10 +30,13 @@ public static class Sculpting
     {
         Vector3 front = new(0, 0, radius), right = new(radius, 0, -radius / 2), left = right with { X = -radius };
         var top = new Vector3(0, height, 0);
-        return mesh.Fade(front, right, top, foot, tip).Fade(right, left, top, foot, tip).Fade(left, front, top, foot, tip);
+        return mesh
+            .Fade(front, right, top, foot, tip)
+            .Fade(right, left, top, foot, tip)
+            .Fade(left, front, top, foot, tip);
     }
 
-    /// <summary>An uneven ball of leaves or wool around the origin, of two triangles for each side of each ring.</summary>
+    /// <summary>An uneven ball of leaves or wool around the origin: two triangles a side and ring.</summary>
     public static MeshBuilder Puff(
         this MeshBuilder mesh, float radius, Color low, Color high, RandomSource random, int sides = 6, int rings = 3)
     {
@@ -48,13 +54,13 @@ public static class Sculpting
     public static MeshBuilder Stone(
         this MeshBuilder mesh, float radius, float height, Color color, RandomSource random, int sides = 6)
     {
-        var (foot, top) = (color.Shadowed(0.3f), color.Mix(Color.White, 0.2f));
+        var (foot, top) = (color.Shadowed(0.3f), color.Sunlit(0.08f).Shade(1.06f));
         mesh.Turned(random.Range(0f, 360f)).Scaled(radius, height, radius).Turned(pitch: 7).Facets(
-            sides, foot, top, random, roughness: 0.1f, (0.98f, -0.22f), (1.04f, 0.52f), (0.68f, 0.96f), (0, 0.98f));
+            sides, foot, top, random, roughness: 0.1f, (0.98f, -0.22f), (1.02f, 0.6f), (0.66f, 0.98f), (0, 0.98f));
         return mesh;
     }
 
-    /// <summary>A profile spun about the y axis in staggered, uneven rings, coloured from its foot to its top.</summary>
+    /// <summary>A profile spun about the y axis in staggered, uneven rings, coloured from foot to top.</summary>
     public static MeshBuilder Facets(
         this MeshBuilder mesh, int sides, Color low, Color high, RandomSource random, float roughness,
         params ReadOnlySpan<(float Radius, float Y)> profile)
@@ -93,7 +99,9 @@ public static class Sculpting
 
         void Facet(Vector3 a, Vector3 b, Vector3 c)
         {
-            var shade = 1 + random.Range(-FacetShadeSpread, FacetShadeSpread);
+            var normal = Vector3.Cross(b - a, c - a);
+            var steepness = normal == Vector3.Zero ? 0 : 1 - Math.Max(0, Vector3.Normalize(normal).Y);
+            var shade = 1.03f - (steepness * SteepShade) + random.Range(-FacetShadeSpread, FacetShadeSpread);
             mesh.Triangle(Painted(a, shade), Painted(b, shade), Painted(c, shade));
         }
 
@@ -108,10 +116,10 @@ public static class Sculpting
         for (var side = 0; side < sides; side++)
         {
             var glint = color.Mix(Color.White, side % 2 * 0.16f);
-            var (deep, bright) = (glint * color.Mix(Color.White, 0.35f), glint.Mix(Color.White, 0.15f));
+            var (deep, bright) = (glint * color.Mix(Color.White, 0.35f), glint);
             var (from, to) = (Shoulder(side), Shoulder(side + 1));
             mesh.Fade(Foot(from), Foot(to), to, deep, bright).Fade(to, from, Foot(from), bright, deep);
-            mesh.Fade(from, to, tip, glint.Mix(Color.White, 0.35f), glint.Mix(Color.White, 0.75f));
+            mesh.Fade(from, to, tip, glint.Mix(Color.White, 0.22f), glint.Mix(Color.White, 0.6f));
         }
 
         return mesh;
@@ -144,7 +152,8 @@ public static class Sculpting
                 .Lathe(sides, Palette.CutWood.Mix(Palette.Gold, 0.25f).Shade(1.12f), (core, end), (0, end + 0.02f));
         }
 
-        mesh.Turned(pitch: 90).Turned(180f / sides).Lathe(sides, bark, (radius, 0.03f - end), (radius, end - 0.03f));
+        mesh.Turned(pitch: 90).Patterned(
+            sides, (side, _) => bark.Shade(side % 2 == 0 ? 1 : 0.85f), (radius, 0.03f - end), (radius, end - 0.03f));
         return mesh;
     }
 

@@ -44,7 +44,8 @@ internal static class BackpackShapes
         var chest = mesh.At(0, 1.14f, -0.68f).Cushion(0.74f, 0.4f, 0.52f, Palette.Red.Shade(0.9f));
         chest.Cushion(0.16f, 0.44f, 0.58f, Palette.Gold);
 
-        var pole = mesh.At(-0.42f, 0.3f, -0.75f).Turned(pitch: -8, roll: 8).Cylinder(0.04f, 1.7f, Palette.Bark, sides: 5);
+        var pole = mesh.At(-0.42f, 0.3f, -0.75f).Turned(pitch: -8, roll: 8);
+        pole.Cylinder(0.04f, 1.7f, Palette.Bark, sides: 5);
         pole.At(0, 1.74f, 0).Bead(0.09f, Palette.Gold);
         pole.Turned(135).Prism(0.04f, Palette.Gold, (0, 1.28f), (0, 1.66f), (0.65f, 1.47f));
     }
@@ -53,6 +54,7 @@ internal static class BackpackShapes
     {
         mesh.Cushion(width, height, depth, Canvas);
         mesh.At(0, height * 0.32f, 0).Cushion(width * 1.06f, height * 0.44f, depth * 1.1f, Leather);
-        mesh.At(0, height * 0.1f, depth * -0.55f).Cushion(width * 0.2f, height * 0.24f, 0.08f, Palette.Bark);
+        mesh.At(0, height * 0.3f, 0).Cushion(width * 0.22f, height * 0.54f, depth * 1.2f, Palette.Bark);
+        mesh.At(0, height * 0.1f, depth * -0.6f).Cushion(width * 0.3f, height * 0.22f, 0.1f, Palette.Gold);
     }
 }

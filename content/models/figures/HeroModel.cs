@@ -1,5 +1,3 @@
-using Millhaven.Game;
-
 namespace Millhaven.Content;
 
 /// <summary>The player's figure, with the tools of every level and a backpack that grows.</summary>
@@ -7,6 +5,7 @@ public sealed class HeroModel
 {
     private const float SwingSeconds = 0.55f;
     private const float WoundUpAt = 0.14f;
+    private const float TrailShowsAt = 0.19f;
     private const float ImpactAt = 0.23f;
     private const float FollowedThroughAt = 0.33f;
     private const float BlendSeconds = 0.11f;
@@ -38,7 +37,7 @@ public sealed class HeroModel
         _puppet.Body.Owner.Add(Legs());
     }
 
-    /// <summary>Takes the parameters, and moves all above the hips. The legs have an animator that follows it.</summary>
+    /// <summary>Takes the parameters and moves all above the hips; the legs' own animator follows it.</summary>
     public Animator Animator { get; }
 
     public SceneObject AxeHolder { get; }
@@ -106,7 +105,8 @@ public sealed class HeroModel
         var running = AtEase("Running", Run.MoveArms(Run.Clip(), _puppet));
         var swinging = new AnimationState("Swinging", WithTrail(Swing()).Event(ImpactAt, onHit));
         return Motion.Choosing(
-            () => IsCrafting ? swinging : ByPace(idle, walking, running), BlendSeconds, idle, walking, running, swinging);
+            () => IsCrafting ? swinging : ByPace(idle, walking, running),
+            BlendSeconds, idle, walking, running, swinging);
     }
 
     // A swing may be broken off at any moment, and must not leave its trail in the air.
@@ -139,8 +139,10 @@ public sealed class HeroModel
         .Move(_puppet.Torso, Blow(default, new(0, 0.05f, -0.05f), new(0, -0.07f, 0.1f), new(0, -0.05f, 0.08f)));
 
     private AnimationClip WithTrail(AnimationClip swing) => swing
-        .Rotate(_trail, new(WoundUpAt, 0, 95, 0), new(ImpactAt, 0, -12, 0, Ease.In), new(FollowedThroughAt, 0, -70, 0, Ease.Out))
-        .Event(ImpactAt - 0.04f, () => _trail.Owner.SetActive(true))
+        .Rotate(
+            _trail, new(WoundUpAt, 0, 95, 0), new(ImpactAt, 0, -12, 0, Ease.In),
+            new(FollowedThroughAt, 0, -70, 0, Ease.Out))
+        .Event(TrailShowsAt, () => _trail.Owner.SetActive(true))
         .Event(FollowedThroughAt, () => _trail.Owner.SetActive(false));
 
     private static Key[] Blow(Vector3 ready, Vector3 woundUp, Vector3 impact, Vector3 followedThrough) =>

@@ -10,7 +10,7 @@ internal static class Outfits
     private static readonly Color Denim = Color.Hex(0x3F8AE8);
     private static readonly Color Plum = Color.Hex(0x9C62C9);
 
-    public static Outfit Hero { get; } = new("Hero", Color.Hex(0xFFEFC2), Denim, Chestnut, BobbleHat)
+    public static Outfit Hero { get; } = new("Hero", Color.Hex(0xFFEFC2), Denim, Chestnut, StockingCap)
     {
         Overclothes = mesh => Dungarees(Neckerchief(mesh, Palette.Red), Denim),
     };
@@ -49,14 +49,16 @@ internal static class Outfits
     // Hats sit far back, because the camera looks down and must still see the face.
     private static MeshBuilder OnCrown(MeshBuilder head) => head.Turned(pitch: -20);
 
-    private static void BobbleHat(MeshBuilder head)
+    private static void StockingCap(MeshBuilder head)
     {
-        var hat = head.Turned(pitch: -18, roll: -10);
-        hat.Lathe(14, Palette.Red.Shade(0.88f), (0.44f, 0.33f), (0.52f, 0.34f), (0.51f, 0.46f), (0.43f, 0.49f))
-            .Lathe(14, Palette.Red, (0.45f, 0.47f), (0.42f, 0.56f))
-            .Lathe(14, Palette.Plaster, (0.42f, 0.56f), (0.37f, 0.63f))
-            .Lathe(14, Palette.Red, (0.37f, 0.63f), (0.23f, 0.74f), (0, 0.79f));
-        hat.At(0.04f, 0.88f, 0).Ball(0.16f, Palette.Gold);
+        var hat = head.Turned(pitch: -14, roll: 6);
+        hat.Lathe(14, Palette.Red.Shade(0.85f), (0.44f, 0.33f), (0.53f, 0.34f), (0.52f, 0.47f), (0.43f, 0.5f));
+        hat.Lathe(14, Palette.Red, (0.46f, 0.47f), (0.39f, 0.63f), (0.22f, 0.76f), (0, 0.8f));
+
+        // The tip flops to one side, so that the cap is more than a disc when seen from behind.
+        var tip = hat.At(-0.06f, 0.58f, -0.04f).Turned(-20, roll: 66);
+        tip.Lathe(10, Palette.Red, (0, -0.26f), (0.22f, -0.14f), (0.25f, 0.1f), (0.17f, 0.36f), (0.07f, 0.56f));
+        tip.At(-0.05f, 0.62f, 0).Ball(0.16f, Palette.Gold);
         for (var curl = -2; curl <= 2; curl++)
             head.Turned(180 + (curl * 30), 2).At(0, 0, 0.52f).Scaled(1, 1.3f, 0.8f).Ball(0.16f, Chestnut, 7, 4);
     }

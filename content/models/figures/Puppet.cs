@@ -106,13 +106,15 @@ internal sealed class Puppet
 
         OnFace(head, 0, -5).Ball(0.06f, _outfit.Skin.Mix(blush, 0.5f), 8, 4);
         OnFace(head, 0, -18).Prism(
-            0.05f, Color.Hex(0x9C3A3A), (-0.12f, 0.03f), (0.12f, 0.03f), (0.08f, -0.04f), (0, -0.07f), (-0.08f, -0.04f));
+            0.05f, Color.Hex(0x9C3A3A),
+            (-0.12f, 0.03f), (0.12f, 0.03f), (0.08f, -0.04f), (0, -0.07f), (-0.08f, -0.04f));
     }
 
     private void ShapeHair(MeshBuilder head)
     {
         head.Turned(pitch: -52).Lathe(
-            14, _outfit.Hair, (0.5f, -0.1f), (0.575f, -0.06f), (0.54f, 0.22f), (0.41f, 0.43f), (0.22f, 0.55f), (0, 0.59f));
+            14, _outfit.Hair,
+            (0.5f, -0.1f), (0.575f, -0.06f), (0.54f, 0.22f), (0.41f, 0.43f), (0.22f, 0.55f), (0, 0.59f));
         for (var curl = -2; curl <= 2; curl++)
         {
             OnFace(head, curl * 27, 43 - (curl * curl * 3.5f)).Turned(roll: 25).Scaled(1.25f, 0.85f, 0.55f)

@@ -61,7 +61,8 @@ internal static class Tools
         static Vertex Inner(float age) => On(age, Reach - (Width * (1 - age)), opacity: 0.4f * (1 - age));
 
         static Vertex On(float age, float radius, float opacity) => Sculpting.Corner(
-            Vector3.Transform(new Vector3(0, 0, radius), Turn.Yaw(age * SweepDegrees)), Color.White with { A = opacity });
+            Vector3.Transform(new Vector3(0, 0, radius), Turn.Yaw(age * SweepDegrees)),
+            Color.White with { A = opacity });
     }
 
     /// <summary>Shapes the handle and its fittings, and gives a builder at the place and size of the head.</summary>

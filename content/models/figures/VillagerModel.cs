@@ -1,5 +1,3 @@
-using Millhaven.Game;
-
 namespace Millhaven.Content;
 
 /// <summary>A villager's figure, who strolls, waves, works and naps.</summary>
@@ -25,7 +23,7 @@ public sealed class VillagerModel
         var idle = new AnimationState("Idle", Motion.Breathing(_puppet));
         (int Parameter, AnimationState State)[] activities =
         [
-            (AnimatorHashStrings.Walking_b, new("Walking", Stroll.MoveArms(Stroll.MoveLegs(Stroll.Clip(), _puppet), _puppet))),
+            (AnimatorHashStrings.Walking_b, new("Walking", Walk())),
             (AnimatorHashStrings.Stand_b, new("Greeting", Greet())),
             (AnimatorHashStrings.Work_b, new("Working", Work())),
             (AnimatorHashStrings.WorkEnd_b, new("Stretching", Stretch())),
@@ -50,6 +48,8 @@ public sealed class VillagerModel
 
     public Animator Animator { get; }
 
+    private AnimationClip Walk() => Stroll.MoveArms(Stroll.MoveLegs(Stroll.Clip(), _puppet), _puppet);
+
     private AnimationClip Greet()
     {
         Vector3 raised = new(0, 20, -118), flapped = new(0, 20, -72);
@@ -69,7 +69,7 @@ public sealed class VillagerModel
         return new AnimationClip(Seconds, loops: true)
             .Rotate(_puppet.Torso, Stroke(new(-8, 12, 0), new(26, -8, 0)))
             .Rotate(_puppet.Head, Stroke(default, new(-10, 0, 0)))
-            .Rotate(_puppet.RightArm, Stroke(new(-100, 10, 0), new(0, -15, 0)))
+            .Rotate(_puppet.RightArm, Stroke(new(-85, 40, 0), new(0, -15, 0)))
             .Rotate(_puppet.LeftArm, Stroke(new(-50, 20, 0), new(-25, 20, 0)));
 
         static Key[] Stroke(Vector3 raised, Vector3 struck) =>
@@ -79,7 +79,7 @@ public sealed class VillagerModel
     private AnimationClip Stretch() => new AnimationClip(1)
         .Rotate(_puppet.Torso, new(0.1f, 0), new(0.5f, -14, 0, 0), new(1, 0))
         .Rotate(_puppet.LeftArm, new(0, 0), new(0.5f, 0, 0, -100), new(1, 0))
-        .Rotate(_puppet.RightArm, new(0, 0), new(0.5f, 0, 0, 100), new(1, 0));
+        .Rotate(_puppet.RightArm, new(0, 0), new(0.5f, 0, 60, 75), new(1, 0));
 
     private AnimationClip Nap()
     {
@@ -98,5 +98,5 @@ public sealed class VillagerModel
         .Move(_puppet.Body, new(0.2f, LyingPlace), new(0.5f, 0, 0.5f, 0.2f, Ease.Out), new(0.7f, 0, Ease.In))
         .Rotate(_puppet.Body, new(0.2f, LyingAngles), new(0.6f, 8, 0, 0), new(0.8f, 0))
         .Rotate(_puppet.LeftArm, new(0.2f, 0), new(0.5f, 0, 0, -80), new(0.8f, 0))
-        .Rotate(_puppet.RightArm, new(0.2f, 0), new(0.5f, 0, 0, 80), new(0.8f, 0));
+        .Rotate(_puppet.RightArm, new(0.2f, 0), new(0.5f, 0, 50, 70), new(0.8f, 0));
 }

@@ -5,7 +5,7 @@ public static class ItemMeshes
 {
     public static Mesh Coin { get; } = Centred(StruckCoin);
 
-    public static Mesh Log { get; } = Centred(mesh => mesh.Log(0.27f, 0.95f, Color.Hex(0xC4793A)));
+    public static Mesh Log { get; } = Centred(mesh => mesh.Log(0.27f, 0.95f, Color.Hex(0xC98040)));
 
     public static Mesh Stone { get; } = Centred(HewnStone);
 
@@ -23,7 +23,7 @@ public static class ItemMeshes
 
     private static void HewnStone(MeshBuilder mesh)
     {
-        var (side, top) = (Palette.Stone, Palette.Stone.Mix(Color.White, 0.3f));
+        var (side, top) = (Palette.Stone, Palette.Stone.Mix(Color.White, 0.15f));
         mesh.Scaled(0.66f, 0.5f, 0.82f).Facets(
             6, side.Shadowed(0.15f), top, new RandomSource(2), roughness: 0.07f,
             (0, 0), (0.48f, 0), (0.56f, 0.6f), (0.4f, 1), (0, 1));
@@ -34,8 +34,8 @@ public static class ItemMeshes
         foreach (var pitch in (ReadOnlySpan<float>)[90, -90])
         {
             mesh.Turned(pitch: pitch).Turned(30)
-                .Lathe(6, Palette.Crystal.Shade(1.08f), (0.29f, 0), (0.29f, 0.18f))
-                .Lathe(6, Palette.Crystal.Mix(Color.White, 0.45f), (0.29f, 0.18f), (0, 0.5f));
+                .Lathe(6, Palette.Crystal.Shade(0.92f), (0.29f, 0), (0.29f, 0.18f))
+                .Lathe(6, Palette.Crystal.Mix(Color.White, 0.3f), (0.29f, 0.18f), (0, 0.5f));
         }
     }
 

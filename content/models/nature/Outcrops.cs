@@ -6,10 +6,11 @@ internal static class Outcrops
     private const int BandCount = 4;
     private const float GiveDegrees = 3;
 
+    private static readonly Color Grey = Color.Hex(0xA3A9B8);
     private static readonly Color Granite = Color.Hex(0x626A8C);
-    private static readonly Color Vein = Color.Hex(0xFFD35C);
+    private static readonly Color Vein = Color.Hex(0xF7D9A0);
     private static readonly Color Bedrock = Color.Hex(0x6A6390);
-    private static readonly Material Glowing = new() { Tint = new Color(1.12f, 1.08f, 1.15f) };
+    private static readonly Material Glowing = new() { Tint = new Color(1.02f, 1.02f, 1.15f) };
 
     public static ResourceLook[] Rocks { get; } = [Rock(1), Rock(2), Rock(3)];
 
@@ -32,7 +33,7 @@ internal static class Outcrops
     }
 
     private static ResourceLook Rock(int seed) => new(
-        $"Rock {seed}", BandCount, (mesh, band) => Boulders(mesh, band, seed, Palette.Stone, veined: false),
+        $"Rock {seed}", BandCount, (mesh, band) => Boulders(mesh, band, seed, Grey, veined: false),
         mesh => Gravel(mesh, 0.75f, Palette.Stone), Radius: 0.95f, Palette.Stone.Sunlit(), GiveDegrees);
 
     private static ResourceLook VeinedRock(int seed) => new(
@@ -53,8 +54,10 @@ internal static class Outcrops
         var worn = mesh.Scaled(0.76f + (band * 0.08f), 0.46f + (band * 0.18f), 0.76f + (band * 0.08f)).Add(heart);
         if (veined)
         {
-            PaintVein(worn, heart, new Plane(Vector3.Normalize(new Vector3(0.8f, 1, 0.2f)), -0.95f), 0.13f);
-            PaintVein(worn, heart, new Plane(Vector3.Normalize(new Vector3(0.7f, 1, 0.4f)), -0.42f), 0.08f);
+            PaintVein(worn, heart, new Plane(Vector3.Normalize(new Vector3(0.8f, 1, 0.2f)), -0.95f), 0.09f);
+            PaintVein(worn, heart, new Plane(Vector3.Normalize(new Vector3(0.7f, 1, 0.4f)), -0.42f), 0.06f);
+            for (var nugget = 0; nugget < 4; nugget++)
+                worn.Around(nugget * 95, 0.42f + (nugget * 0.12f), 1.42f - (nugget * 0.2f)).Bead(0.2f, Palette.Gold);
         }
 
         for (var stone = 0; stone <= Math.Min(band, 2); stone++)
@@ -96,7 +99,7 @@ internal static class Outcrops
     private static void Shards(MeshBuilder mesh, int band, int seed, Color color)
     {
         var random = new RandomSource(seed);
-        mesh.Stone(1, 0.42f, Bedrock, random, sides: 7);
+        mesh.Stone(0.85f, 0.36f, Bedrock, random, sides: 7);
         mesh.Turned(roll: random.Range(-8f, 8f)).Shard(0.38f + (band * 0.04f), 1.2f + (band * 0.52f), color, sides: 6);
         for (var shard = 0; shard < 2 + (band * 2); shard++)
         {

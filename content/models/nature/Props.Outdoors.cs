@@ -10,8 +10,9 @@ public static partial class Props
         var dye = random.Pick([Palette.Red, Palette.Teal, Palette.Autumn]);
         for (var stripe = 0; stripe < Stripes; stripe++)
         {
+            var cloth = stripe % 2 == 0 ? dye : Palette.Plaster;
             mesh.At(0, 0, ((stripe + 0.5f) * StripeWidth) - End)
-                .Prism(StripeWidth, stripe % 2 == 0 ? dye : Palette.Plaster, (-HalfWidth, 0), (0, Height), (HalfWidth, 0));
+                .Prism(StripeWidth, cloth, (-HalfWidth, 0), (0, Height), (HalfWidth, 0));
         }
 
         mesh.At(0, 0, -End).Prism(0.03f, Palette.Plaster, (-1.15f, 0), (0, 1.65f), (1.15f, 0));
@@ -36,7 +37,8 @@ public static partial class Props
         Flame(mesh.At(0, 0.15f, 0));
 
         void Flame(MeshBuilder at) => at.Facets(
-            5, Color.Hex(0xFF5A26), Color.Hex(0xFFF066), random, 0.1f, (0.12f, 0), (0.28f, 0.28f), (0, 1));
+            5, Color.Hex(0xFF5A26).Shade(1.3f), Color.Hex(0xFFF066).Shade(1.3f), random, roughness: 0.1f,
+            (0.12f, 0), (0.28f, 0.28f), (0, 1));
     }
 
     public static void Rowboat(MeshBuilder mesh, RandomSource random)

@@ -21,7 +21,7 @@ public static partial class Props
     {
         var boulder = AnyWay(mesh, random);
         boulder.Scaled(1.2f, 1, 0.9f).Stone(0.75f, 0.8f, Weathered, random, sides: 7);
-        boulder.At(-0.2f, 0.66f, 0).Scaled(1.2f, 0.42f, 1).Puff(0.52f, Palette.Leaf, Palette.Grass, random, rings: 2);
+        boulder.At(-0.6f, 0.18f, 0.45f).Puff(0.42f, Palette.Leaf.Shadowed(), Palette.Leaf.Sunlit(), random, rings: 2);
         boulder.At(0.75f, 0, 0.5f).Stone(0.34f, 0.36f, Weathered, random, sides: 5);
     }
 
@@ -30,6 +30,9 @@ public static partial class Props
         var cluster = AnyWay(mesh, random);
         var pale = Palette.Glass.Mix(Palette.Crystal, random.Range(0.05f, 0.3f));
         for (var shard = 0; shard < 3; shard++)
-            cluster.Around(shard * 120, 0.07f).Turned(pitch: 10 + (shard * 16)).Shard(0.1f, 0.55f - (shard * 0.1f), pale, 4);
+        {
+            cluster.Around(shard * 120, 0.07f).Turned(pitch: 10 + (shard * 16))
+                .Shard(0.1f, 0.55f - (shard * 0.1f), pale, sides: 4);
+        }
     }
 }

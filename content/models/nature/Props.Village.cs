@@ -127,14 +127,15 @@ public static partial class Props
         figure.At(0.13f, 0.88f, 0.18f).Block(0.2f, 0.2f, 0.04f, Palette.Red);
         figure.Rod(new(-0.75f, 1.4f, 0), new(0.75f, 1.4f, 0), 0.15f, Palette.Blue, sides: 5);
 
-        var head = figure.At(0, 1.85f, 0).Turned(pitch: -22).Ball(0.34f, Palette.Sand);
+        var head = figure.At(0, 1.85f, 0).Turned(pitch: -32).Ball(0.34f, Palette.Sand);
         head.Turned(pitch: 95).Spike(0.08f, 0.58f, Palette.Autumn, Palette.Autumn);
-        head.At(0, 0.2f, -0.04f).Lathe(8, Straw, (0, 0), (0.55f, 0), (0.28f, 0.1f), (0.16f, 0.42f), (0, 0.46f));
+        head.At(0, 0.2f, -0.04f).Lathe(8, Straw, (0, 0), (0.48f, 0), (0.28f, 0.1f), (0.16f, 0.42f), (0, 0.46f));
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             head.Around(side * 24, 0.3f, 0.05f).Bead(0.07f, Palette.Ink);
+            var cuff = figure.At(side * 0.7f, 1.4f, 0).Turned(roll: side * -95);
             for (var wisp = -1; wisp <= 1; wisp++)
-                figure.At(side * 0.7f, 1.4f, 0).Turned(roll: (side * -95) + (wisp * 28)).Spike(0.08f, 0.4f, Straw, Straw);
+                cuff.Turned(roll: wisp * 28).Spike(0.08f, 0.4f, Straw, Straw);
         }
     }
 
@@ -166,7 +167,7 @@ public static partial class Props
         var (fleece, face) = (Color.Hex(0xE6DCD2), Color.Hex(0x574A55));
         sheep.At(0, 0.72f, 0).Scaled(1, 1, 1.25f).Puff(0.52f, fleece, Color.White, random, sides: 8, rings: 4);
         for (var curl = 0; curl < 6; curl++)
-            sheep.Scaled(1, 1, 1.35f).Around(curl * 60, 0.32f, 0.76f).Puff(0.29f, fleece, Color.White, random, sides: 5);
+            sheep.Scaled(1, 1, 1.35f).Around(curl * 60, 0.32f, 0.76f).Puff(0.29f, fleece, Color.White, random);
         for (var leg = 0; leg < 4; leg++)
             sheep.Scaled(1, 1, 1.4f).Around(45 + (leg * 90), 0.33f).Block(0.13f, 0.45f, 0.13f, face);
 

@@ -1,22 +1,4 @@
-using Millhaven.Game;
-
 namespace Millhaven.Content;
-
-/// <summary>How one kind and variant of tree or rock looks.</summary>
-/// <param name="Name">Tells its meshes from those of every other look.</param>
-/// <param name="Band">Shapes the whole thing at a band of health, from 0 for the lowest.</param>
-/// <param name="Stump">Shapes what is left when it is used up.</param>
-/// <param name="Chips">The colour of the bits that fly at a blow.</param>
-/// <param name="GiveDegrees">How far a blow tilts it.</param>
-internal sealed record ResourceLook(
-    string Name, int BandCount, Action<MeshBuilder, int> Band, Action<MeshBuilder> Stump,
-    float Radius, Color Chips, float GiveDegrees)
-{
-    /// <summary>How far from its middle the bits must fly to be seen.</summary>
-    public float Reach { get; init; } = Radius + 0.5f;
-
-    public Material Material { get; init; } = Material.Plain;
-}
 
 /// <summary>A tree or rock that shakes when it is hit, dwindles band by band and springs back.</summary>
 public sealed class ResourceModel
@@ -111,7 +93,9 @@ public sealed class ResourceModel
         var squash = new Vector3(0.06f, -0.09f, 0.06f) / Math.Max(1, Radius);
         return new AnimationClip(ShakeSeconds)
             .Rotate(_body, Wobble(ShakeSeconds, new Vector3(degrees / 2, 0, degrees)))
-            .Scale(_body, new(0, 1), new(0.05f, Vector3.One + squash), new(0.16f, Vector3.One - (squash / 2)), new(0.3f, 1))
+            .Scale(
+                _body, new(0, 1), new(0.05f, Vector3.One + squash),
+                new(0.16f, Vector3.One - (squash / 2)), new(0.3f, 1))
             .Scale(_chips.Transform, new(0, 0.6f), new(ChipSeconds, 1.1f, Ease.Out))
             .Move(_chips.Transform, new(0, 0), new(0.1f, 0, 0.25f, 0, Ease.Out), new(ChipSeconds, 0, -0.7f, 0, Ease.In))
             .Event(float.Epsilon, () => _chips.SetActive(true))

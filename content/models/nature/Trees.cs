@@ -29,9 +29,9 @@ internal static class Trees
 
     public static ResourceLook[] Ironwoods { get; } =
     [
-        Ironwood(1, new Foliage(Color.Hex(0xD95B2B), Color.Hex(0xFFB03B))),
-        Ironwood(2, new Foliage(Color.Hex(0xC4402F), Color.Hex(0xFA8A3C))),
-        Ironwood(3, new Foliage(Color.Hex(0xE57E26), Color.Hex(0xFFCF47))),
+        Ironwood(1, new Foliage(Color.Hex(0xC7452B), Color.Hex(0xFFB03B))),
+        Ironwood(2, new Foliage(Color.Hex(0xA82F35), Color.Hex(0xFA8A3C))),
+        Ironwood(3, new Foliage(Color.Hex(0xD66424), Color.Hex(0xFFCF47))),
     ];
 
     /// <summary>One skirt of a pine, with a jagged hem, which stands on the origin.</summary>
@@ -62,29 +62,31 @@ internal static class Trees
                 if (bough <= band)
                     place.At(centre).Puff(random.Range(0.88f, 1f), foliage.Low, foliage.At(0.75f), random, sides: 6);
                 if (bough <= band && fruit is { } color)
-                    Fruit(place.At(centre).Turned(random.Range(-30f, 30f), -20), 0.82f, color);
+                    Fruit(place.At(centre).Turned(random.Range(-30f, 30f), -25), 0.82f, color);
             }
 
             if (band < BandCount - 1)
                 return;
 
-            var top = mesh.At(0, 3.15f, 0).Puff(1.15f, foliage.At(0.1f), foliage.High, random, sides: 7, rings: 4);
+            var top = mesh.At(0, 3.15f, 0).Puff(1.2f, foliage.At(0.1f), foliage.High, random, sides: 8, rings: 4);
             if (fruit is { } ripe)
-                Fruit(top.Turned(60, -50), 1.02f, ripe);
-            else
-                top.At(0.55f, 0.5f, -0.35f).Puff(0.62f, foliage.At(0.5f), foliage.At(1.1f), random, sides: 6, rings: 2);
+            {
+                for (var apple = 0; apple < 3; apple++)
+                    Fruit(top.Turned(60 + (apple * 120), -20 - (apple * 16)), 1.04f, ripe);
+            }
         });
 
     private static ResourceLook Pine(int seed, Foliage foliage) =>
         Tree($"Pine {seed}", Bark, foliage, (mesh, band) =>
         {
             var random = new RandomSource(seed);
-            Trunk(mesh, Bark, 3.5f, random);
+            var lost = BandCount - 1 - band;
+            Trunk(mesh, Bark, 1.8f, random);
 
-            // A pine is limbed from the ground up.
-            for (var tier = BandCount - 1 - band; tier < BandCount; tier++)
+            // A pine loses its lowest tier first, and what is left sinks down the trunk.
+            for (var tier = lost; tier < BandCount; tier++)
             {
-                var skirt = mesh.At(0, 1.25f + (tier * 0.75f), 0).Turned(tier * 22, roll: (tier % 2 * 6) - 3);
+                var skirt = mesh.At(0, 1.2f + ((tier - lost) * 0.75f), 0).Turned(tier * 22, roll: (tier % 2 * 6) - 3);
                 var heart = tier == BandCount - 1 ? foliage.At(0.7f) : foliage.At(-0.2f);
                 PineTier(skirt, 1.5f - (tier * 0.25f), 1.35f, foliage.At(0.7f + (tier * 0.12f)), heart);
             }
@@ -106,7 +108,7 @@ internal static class Trees
             }
 
             if (band == BandCount - 1)
-                mesh.At(0, 3.75f, 0).Scaled(1, 0.8f, 1).Puff(1.1f, foliage.At(0.2f), foliage.High, random, 8, rings: 4);
+                mesh.At(0, 3.75f, 0).Scaled(1, 0.8f, 1).Puff(1.1f, foliage.Low, foliage.High, random, 8, rings: 4);
         });
 
     private static ResourceLook Tree(string name, Color bark, Foliage foliage, Action<MeshBuilder, int> band) =>
@@ -127,7 +129,7 @@ internal static class Trees
     }
 
     private static void Fruit(MeshBuilder bough, float distance, Color color) =>
-        bough.At(0, 0, distance).Turned(pitch: 90).Lathe(5, color, (0.17f, -0.08f), (0.19f, 0.1f), (0, 0.21f));
+        bough.At(0, 0, distance).Turned(pitch: 90).Lathe(5, color, (0.23f, 0.02f), (0, 0.22f));
 
     private static void Stump(MeshBuilder mesh, Color bark) => mesh
         .Lathe(7, bark, (0.6f, 0), (0.44f, 0.16f), (0.41f, 0.36f), (0.35f, 0.38f))
