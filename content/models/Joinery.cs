@@ -1,6 +1,6 @@
 namespace Millhaven.Content;
 
-/// <summary>The shapes that buildings are made of, beyond the plain solids. Flat ones face -z.</summary>
+/// <summary>The shapes that built things are made of, beyond the plain solids. Flat ones face -z.</summary>
 internal static class Joinery
 {
     /// <summary>The builder and its mirror image, for what is the same on the left and the right.</summary>
