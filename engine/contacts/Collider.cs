@@ -5,7 +5,7 @@ public abstract class Collider : Component
 {
     private const int Stale = -1;
 
-    private Shape _shape;
+    private ContactShape _shape;
     private int _poseVersion = Stale;
 
     /// <summary>Whether its contacts are reported as overlaps of a zone rather than as collisions.</summary>
@@ -14,7 +14,7 @@ public abstract class Collider : Component
     public Vector3 Center { get; set => Reshape(ref field, value); }
 
     /// <summary>The shape as it stands in the world now.</summary>
-    public ref readonly Shape Shape
+    public ref readonly ContactShape Shape
     {
         get
         {
@@ -53,7 +53,7 @@ public abstract class Collider : Component
         Body = Owner.FindAbove<Body>() is { IsRunning: true } body ? body : null;
     }
 
-    private protected abstract Shape ShapeAt(Vector3 center, Vector3 scale);
+    private protected abstract ContactShape ShapeAt(Vector3 center, Vector3 scale);
 
     private protected void Reshape<T>(ref T measure, T value)
     {
@@ -66,8 +66,8 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 Size { get; set => Reshape(ref field, value); } = Vector3.One;
 
-    private protected override Shape ShapeAt(Vector3 center, Vector3 scale) =>
-        Shape.Box(center, Size * scale / 2, Transform.Rotation);
+    private protected override ContactShape ShapeAt(Vector3 center, Vector3 scale) =>
+        ContactShape.Box(center, Size * scale / 2, Transform.Rotation);
 }
 
 /// <summary>A ball, which stays round under an uneven scale by taking the largest.</summary>
@@ -75,8 +75,8 @@ public sealed class SphereCollider : Collider
 {
     public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
 
-    private protected override Shape ShapeAt(Vector3 center, Vector3 scale) =>
-        Shape.Sphere(center, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+    private protected override ContactShape ShapeAt(Vector3 center, Vector3 scale) =>
+        ContactShape.Sphere(center, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
 }
 
 /// <summary>A capsule along its object's y axis.</summary>
@@ -87,11 +87,11 @@ public sealed class CapsuleCollider : Collider
     /// <summary>From tip to tip, the caps included.</summary>
     public float Height { get; set => Reshape(ref field, value); } = 2;
 
-    private protected override Shape ShapeAt(Vector3 center, Vector3 scale)
+    private protected override ContactShape ShapeAt(Vector3 center, Vector3 scale)
     {
         var radius = Radius * MathF.Max(scale.X, scale.Z);
         var halfLength = MathF.Max((Height * scale.Y / 2) - radius, 0);
         var halfLine = Vector3.Transform(Vector3.UnitY * halfLength, Transform.Rotation);
-        return Shape.Capsule(center - halfLine, center + halfLine, radius);
+        return ContactShape.Capsule(center - halfLine, center + halfLine, radius);
     }
 }

@@ -12,7 +12,7 @@ public sealed class ZkBoxTriggerCastEventsProvider : ZkTriggerCastEventsProvider
     }
 
     protected override void CheckColliders() =>
-        Query(Shape.Box(Transform.ToWorld(bounds.Center), bounds.Extents, Quaternion.Identity));
+        Query(ContactShape.Box(Transform.ToWorld(bounds.Center), bounds.Extents, Quaternion.Identity));
 }
 
 /// <summary>Looks within a sphere whose centre follows the object, but whose radius does not scale with it.</summary>
@@ -33,7 +33,7 @@ public sealed class ZkSphereTriggerCastEventsProvider : ZkTriggerCastEventsProvi
         set => radius = value;
     }
 
-    protected override void CheckColliders() => Query(Shape.Sphere(Transform.ToWorld(center), radius));
+    protected override void CheckColliders() => Query(ContactShape.Sphere(Transform.ToWorld(center), radius));
 }
 
 /// <summary>Looks within a capsule whose ends follow the object, but whose radius does not scale with it.</summary>
@@ -58,5 +58,5 @@ public sealed class ZkCapsuleTriggerCastEventsProvider : ZkTriggerCastEventsProv
     public float Radius => radius;
 
     protected override void CheckColliders() =>
-        Query(Shape.Capsule(Transform.ToWorld(point1), Transform.ToWorld(point2), radius));
+        Query(ContactShape.Capsule(Transform.ToWorld(point1), Transform.ToWorld(point2), radius));
 }

@@ -79,7 +79,7 @@ public abstract class ZkTriggerCastEventsProvider : ZkView, IZkEntitySetup, IPhy
     /// <summary>Fills <see cref="Colliders"/> and <see cref="Count"/>.</summary>
     protected abstract void CheckColliders();
 
-    private protected void Query(in Shape shape) => Count = Engine.Contacts.Overlap(shape, layerMask, Colliders);
+    private protected void Query(in ContactShape shape) => Count = Engine.Contacts.Overlap(shape, layerMask, Colliders);
 
     private void Record(int entity, ContactPhase phase, HashSet<PackedEntity> others)
     {

@@ -98,7 +98,7 @@ public sealed class ContactTests
         foreach (var (layer, x) in new[] { (3, 0), (3, 1), (3, 9), (4, 0) })
             Thing("thing", new SphereCollider(), new(x, 0, 0)).Owner.Layer = layer;
         int Count(LayerMask layers, int room) =>
-            run.Engine.Contacts.Overlap(Shape.Sphere(default, 1), layers, new Collider[room]);
+            run.Engine.Contacts.Overlap(ContactShape.Sphere(default, 1), layers, new Collider[room]);
 
         Assert.Equal([2, 3, 1, 0], [Count(LayerMask.Of(3), 9), Count(LayerMask.All, 9), Count(LayerMask.All, 1), Count(default, 9)]);
     }

@@ -1,7 +1,7 @@
 namespace Millhaven.Engine;
 
 /// <summary>A box, a sphere or a capsule in the world: a core (a box, a point or a line) and a radius round it.</summary>
-public readonly struct Shape
+public readonly struct ContactShape
 {
     private const int Halvings = 16;
 
@@ -11,7 +11,7 @@ public readonly struct Shape
     private readonly Vector3 _halfLine;
     private readonly float _radius;
 
-    private Shape(Vector3 center, Quaternion rotation, Vector3 extents, Vector3 halfLine, float radius)
+    private ContactShape(Vector3 center, Quaternion rotation, Vector3 extents, Vector3 halfLine, float radius)
     {
         (_center, _rotation, _extents, _halfLine, _radius) = (center, rotation, extents, halfLine, radius);
         var reach = IsBox
@@ -24,16 +24,16 @@ public readonly struct Shape
 
     private bool IsBox => _extents != Vector3.Zero;
 
-    public static Shape Box(Vector3 center, Vector3 extents, Quaternion rotation) =>
+    public static ContactShape Box(Vector3 center, Vector3 extents, Quaternion rotation) =>
         new(center, rotation, Vector3.Abs(extents), default, 0);
 
-    public static Shape Sphere(Vector3 center, float radius) => Capsule(center, center, radius);
+    public static ContactShape Sphere(Vector3 center, float radius) => Capsule(center, center, radius);
 
     /// <summary>A capsule, given the centres of its two caps.</summary>
-    public static Shape Capsule(Vector3 from, Vector3 to, float radius) =>
+    public static ContactShape Capsule(Vector3 from, Vector3 to, float radius) =>
         new((from + to) / 2, Quaternion.Identity, default, (to - from) / 2, MathF.Abs(radius));
 
-    public bool Overlaps(in Shape other)
+    public bool Overlaps(in ContactShape other)
     {
         if (!Bounds.Overlaps(other.Bounds))
             return false;
@@ -42,7 +42,7 @@ public readonly struct Shape
         return other.IsBox ? BoxMeets(other) : other.LineReaches(this);
     }
 
-    private bool LineReaches(in Shape other)
+    private bool LineReaches(in ContactShape other)
     {
         // Along a line, the distance to a convex core falls and then rises, so halving finds its least.
         var (point, stride) = (_center, _halfLine);
@@ -69,7 +69,7 @@ public readonly struct Shape
     }
 
     /// <summary>Two boxes meet unless a gap shows along an axis of one, or across an axis of each.</summary>
-    private bool BoxMeets(in Shape other)
+    private bool BoxMeets(in ContactShape other)
     {
         for (var i = 0; i < 3; i++)
         {
@@ -87,7 +87,7 @@ public readonly struct Shape
 
     private Vector3 Axis(int index) => Vector3.Transform(Vector3.Zero.WithElement(index, 1), _rotation);
 
-    private bool IsApartAlong(Vector3 axis, in Shape other) =>
+    private bool IsApartAlong(Vector3 axis, in ContactShape other) =>
         MathF.Abs(Vector3.Dot(other._center - _center, axis)) > ReachAlong(axis) + other.ReachAlong(axis);
 
     private float ReachAlong(Vector3 axis) =>
