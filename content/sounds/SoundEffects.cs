@@ -34,7 +34,7 @@ public static class SoundEffects
     });
 
     /// <summary>The axe's bite, the trunk's thud, and a shiver of leaves.</summary>
-    public static SoundClip HitWood { get; } = Recording.Clip("Hit wood", 0.45f, Peak, sound =>
+    public static SoundClip HitWood { get; } = Recording.Clip("Hit wood", 0.33f, Peak, sound =>
     {
         sound.Knock(0, pitch: 330, gain: 1, decay: 0.03f);
         sound.Glide(0, from: 210, to: 105, gain: 0.9f, decay: 0.04f);
@@ -43,7 +43,7 @@ public static class SoundEffects
     });
 
     /// <summary>The pick's clink, a crunch, and chips that patter down.</summary>
-    public static SoundClip HitRock { get; } = Recording.Clip("Hit rock", 0.45f, Peak, sound =>
+    public static SoundClip HitRock { get; } = Recording.Clip("Hit rock", 0.33f, Peak, sound =>
     {
         sound.Knock(0, pitch: 1175, gain: 0.8f, decay: 0.032f);
         sound.Glide(0, from: 260, to: 140, gain: 0.6f, decay: 0.022f);

@@ -60,8 +60,6 @@ public static class Polyline
     public static bool IsClockwise(this Vector2[] loop) =>
         loop.Select((corner, i) => Vector2.Cross(corner, loop[(i + 1) % loop.Length])).Sum() < 0;
 
-    public static Vector3 AtHeight(this Vector2 place, float height) => new(place.X, height, place.Y);
-
     // These two run hundreds of thousands of times while the game starts, before the runtime would optimise them.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float DistanceTo(this Vector2[] line, Vector2 place)
