@@ -1,7 +1,3 @@
-using Zorvik.Core.Runtime;
-using Zorvik.Ecs.Runtime;
-using Zorvik.Physics.Runtime;
-
 namespace Millhaven.Tests;
 
 public sealed class PhysicsEventsTests
