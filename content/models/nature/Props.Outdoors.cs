@@ -15,10 +15,10 @@ public static partial class Props
                 .Prism(StripeWidth, cloth, (-HalfWidth, 0), (0, Height), (HalfWidth, 0));
         }
 
-        mesh.At(0, 0, -End).Prism(0.03f, Palette.Plaster, (-1.15f, 0), (0, 1.65f), (1.15f, 0));
-        mesh.At(0, 0, -End).Prism(0.06f, Palette.Ink, (-0.55f, 0), (0, 1.45f), (0.55f, 0));
+        mesh.At(0, 0, End).Prism(0.03f, Palette.Plaster, (-1.15f, 0), (0, 1.65f), (1.15f, 0));
+        mesh.At(0, 0, End).Prism(0.06f, Palette.Ink, (-0.55f, 0), (0, 1.45f), (0.55f, 0));
         mesh.Rod(new(0, Height, -End - 0.2f), new(0, Height, End + 0.2f), 0.07f, Palette.Bark);
-        mesh.At(0, Height, -End).Block(0.07f, 0.6f, 0.07f, Palette.Bark)
+        mesh.At(0, Height, End).Block(0.07f, 0.6f, 0.07f, Palette.Bark)
             .Prism(0.03f, Palette.Gold, (0, 0.28f), (0, 0.6f), (0.55f, 0.44f));
     }
 
@@ -58,13 +58,12 @@ public static partial class Props
         Hull(mesh.Scaled(1.45f), dye);
         var mast = mesh.At(0, 0, 0.45f).Cylinder(0.08f, 4.3f, Palette.Bark, sides: 5);
 
-        // The sail is let out, so that some of it faces the camera whichever way the boat lies.
-        mast.Turned(40).Prism(0.05f, Color.White, (0.1f, 1.2f), (0.1f, 3.9f), (1.3f, 2.7f), (2.1f, 1.2f))
+        mast.Turned(105).Prism(0.05f, Color.White, (0.1f, 1.2f), (0.1f, 3.9f), (1.3f, 2.7f), (2.1f, 1.2f))
             .Prism(0.08f, dye, (0.1f, 1.6f), (0.1f, 2), (1.68f, 2), (1.89f, 1.6f))
             .Prism(0.04f, Palette.Gold, (0, 3.98f), (0, 4.3f), (0.7f, 4.14f))
             .Rod(new(0, 1.15f, 0), new(2.2f, 1.15f, 0), 0.06f, Palette.Bark);
         mesh.At(0, 0.45f, -1.1f).Block(1.5f, 0.1f, 0.5f, Palette.CutWood);
-        mast.Turned(-105).Prism(0.05f, Palette.Plaster, (0.15f, 1.1f), (0.1f, 3.4f), (1.7f, 0.9f));
+        mast.Turned(-90).Prism(0.05f, Palette.Plaster, (0.15f, 1.1f), (0.1f, 3.4f), (1.7f, 0.9f));
     }
 
     private static void Hull(MeshBuilder mesh, Color paint)

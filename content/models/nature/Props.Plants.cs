@@ -112,10 +112,10 @@ public static partial class Props
     {
         var sheaf = AnyWay(mesh, random);
         var straw = Color.Hex(0xFFCE52);
-        for (var ear = 0; ear < 7; ear++)
+        for (var ear = 0; ear < 5; ear++)
         {
             var height = random.Range(0.65f, 0.9f);
-            var stalk = sheaf.Around(ear * 137, 0.08f + (ear * 0.045f)).Turned(pitch: random.Range(2f, 14f));
+            var stalk = sheaf.Around(ear * 137, 0.08f + (ear * 0.06f)).Turned(pitch: random.Range(2f, 14f));
             stalk.Spike(0.06f, height, straw.Shade(0.85f), straw);
             stalk.At(0, height, 0).Scaled(1, 2.5f, 1).Ball(0.12f, Palette.Gold.Sunlit(0.5f), 3, 2);
         }

@@ -1,6 +1,6 @@
 namespace Millhaven.Content;
 
-// What the villagers have made. Whatever has a front shows it toward -z, where the camera is.
+// What the villagers have made. Whatever has a front faces along z.
 public static partial class Props
 {
     private const float FencePostSpacing = 1.5f;
@@ -74,9 +74,8 @@ public static partial class Props
 
         static void Pointer(MeshBuilder mesh, Color color)
         {
-            mesh.At(0, 0, -0.13f)
-                .Prism(0.1f, color, (-0.45f, -0.19f), (-0.45f, 0.19f), (0.5f, 0.19f), (0.75f, 0), (0.5f, -0.19f));
-            mesh.At(0.07f, -0.035f, -0.18f).Block(0.7f, 0.07f, 0.02f, Palette.Bark);
+            mesh.Prism(0.22f, color, (-0.45f, -0.19f), (-0.45f, 0.19f), (0.5f, 0.19f), (0.75f, 0), (0.5f, -0.19f));
+            mesh.At(0.07f, -0.035f, 0).Block(0.7f, 0.07f, 0.25f, Palette.Bark);
         }
     }
 
@@ -85,14 +84,14 @@ public static partial class Props
         foreach (var x in (ReadOnlySpan<float>)[-0.7f, 0.7f])
         {
             mesh.At(x, 0, 0).Block(0.16f, 0.42f, 0.6f, Palette.Bark);
-            mesh.At(x, 0, 0.3f).Turned(pitch: 8).Block(0.16f, 1.1f, 0.12f, Palette.Bark);
+            mesh.At(x, 0, -0.3f).Turned(pitch: -8).Block(0.16f, 1.1f, 0.12f, Palette.Bark);
         }
 
         for (var slat = 0; slat < 2; slat++)
         {
             var wood = Palette.Plank.Sunlit(random.Range(0f, 0.25f));
-            mesh.At(0, 0.42f, (slat * 0.32f) - 0.2f).Block(1.9f, 0.1f, 0.28f, wood);
-            mesh.At(0, 0, 0.2f).Turned(pitch: 8).At(0, 0.64f + (slat * 0.28f), 0).Block(1.9f, 0.22f, 0.09f, wood);
+            mesh.At(0, 0.42f, 0.2f - (slat * 0.32f)).Block(1.9f, 0.1f, 0.28f, wood);
+            mesh.At(0, 0, -0.2f).Turned(pitch: -8).At(0, 0.64f + (slat * 0.28f), 0).Block(1.9f, 0.22f, 0.09f, wood);
         }
     }
 
@@ -121,7 +120,7 @@ public static partial class Props
 
     public static void Scarecrow(MeshBuilder mesh, RandomSource random)
     {
-        var figure = mesh.Turned(180, roll: random.Range(-6f, 6f));
+        var figure = mesh.Turned(roll: random.Range(-6f, 6f));
         figure.Block(0.13f, 1.6f, 0.13f, Palette.Bark);
         figure.At(0, 0.75f, 0).Block(0.72f, 0.8f, 0.4f, Palette.Blue, taper: 0.75f);
         figure.At(0.13f, 0.88f, 0.18f).Block(0.2f, 0.2f, 0.04f, Palette.Red);
@@ -163,7 +162,7 @@ public static partial class Props
 
     public static void Sheep(MeshBuilder mesh, RandomSource random)
     {
-        var sheep = mesh.Turned(random.Range(100f, 260f));
+        var sheep = mesh.Scaled(random.Range(0.9f, 1.1f));
         var (fleece, face) = (Color.Hex(0xE6DCD2), Color.Hex(0x574A55));
         sheep.At(0, 0.72f, 0).Scaled(1, 1, 1.25f).Puff(0.52f, fleece, Color.White, random, sides: 8, rings: 4);
         for (var curl = 0; curl < 6; curl++)
