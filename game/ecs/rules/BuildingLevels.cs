@@ -12,7 +12,8 @@ public static class BuildingLevels
         public bool IsAtTopLevel => building.currentLevel >= building.TopLevel;
 
         /// <summary>What the next level costs; nothing at the top.</summary>
-        public UpgradePriceData[] NextPrices => building.IsAtTopLevel ? [] : building.PricesOf(building.currentLevel + 1);
+        public UpgradePriceData[] NextPrices =>
+            building.IsAtTopLevel ? [] : building.PricesOf(building.currentLevel + 1);
 
         public UpgradePriceData[] PricesOf(int level) => building.upgradesData[level].upgradePricesData ?? [];
 
@@ -29,7 +30,8 @@ public static class BuildingLevels
         }
 
         /// <summary>How much of a price has yet to be delivered; a surplus leaves nothing due.</summary>
-        public int StillDue(ZkTag resource, int price) => Math.Max(0, price - building.GetCurrentResourceCount(resource));
+        public int StillDue(ZkTag resource, int price) =>
+            Math.Max(0, price - building.GetCurrentResourceCount(resource));
 
         public int StillDue(UpgradePriceData price) => building.StillDue(price.resourceTag, price.price);
     }

@@ -7,7 +7,7 @@ public sealed class BuildingRecords(World world, SaveControllerService progress)
     private readonly ComponentPool<UpgradableBuilding> _buildings = world.Pool<UpgradableBuilding>();
     private readonly ComponentPool<HasID> _ids = world.Pool<HasID>();
 
-    /// <summary>Brings a building's record up to date. One that is still being restored keeps the record it has.</summary>
+    /// <summary>Brings a building's record up to date. One that is still being restored keeps what it has.</summary>
     public void Write(int building)
     {
         if (!_ids.Has(building) || !_upgrades.IsSettled(building))

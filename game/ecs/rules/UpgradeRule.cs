@@ -16,6 +16,6 @@ public sealed class UpgradeRule(World world)
         return !levels.IsAtTopLevel && (levels.IsBuilt || !_wheels.Has(building));
     }
 
-    /// <summary>Whether the building's level is its true one: a saved level is applied a frame after it is read.</summary>
+    /// <summary>Whether the level is the true one yet: a saved level is applied a frame after it is read.</summary>
     public bool IsSettled(int building) => !_requests.Has(building) && (_loaded.Has(building) || !_ids.Has(building));
 }

@@ -46,17 +46,16 @@ public sealed class ResourceDroppingSystem : ZkECSSystem
     {
         foreach (var item in _waitingItems)
         {
-            if (TryGetRequest(item, out _, out var request) && request.dropTargetPackedEntity.Unpack(_world, out var target))
+            if (TryGetDeliverer(item, out var character) && TryGetTarget(character, out var target))
                 Launch(item, _transforms.Get(target).instance.Position);
         }
     }
 
-    private bool TryGetRequest(int item, out int character, out IsDropping request)
-    {
-        var isAsked = _deliveries.Get(item).characterPackedEntity.Unpack(_world, out character) && _requests.Has(character);
-        request = isAsked ? _requests.Get(character) : default;
-        return isAsked;
-    }
+    private bool TryGetDeliverer(int item, out int character) =>
+        _deliveries.Get(item).characterPackedEntity.Unpack(_world, out character) && _requests.Has(character);
+
+    private bool TryGetTarget(int character, out int target) =>
+        _requests.Get(character).dropTargetPackedEntity.Unpack(_world, out target);
 
     private void Launch(int item, Vector3 target)
     {
@@ -73,10 +72,10 @@ public sealed class ResourceDroppingSystem : ZkECSSystem
         if (!handle.Unpack(_world, out var item) || !_deliveries.Has(item))
             return;
 
-        if (TryGetRequest(item, out var character, out var request))
+        if (TryGetDeliverer(item, out var character))
         {
-            if (request.dropTargetPackedEntity.Unpack(_world, out var building) && _buildings.Has(building))
-                Pay(building, request.resourceTag);
+            if (TryGetTarget(character, out var building) && _buildings.Has(building))
+                Pay(building, _requests.Get(character).resourceTag);
             _requests.Remove(character);
         }
 
@@ -101,7 +100,7 @@ public sealed class ResourceDroppingSystem : ZkECSSystem
         _unsaved.Ensure(entity);
     }
 
-    /// <summary>The amount of one landing. A step that goes in whole doubles, so a large price takes few flights.</summary>
+    /// <summary>The amount of one landing. A whole step doubles the next, so a large price takes few flights.</summary>
     private int TakeStep(ref int step, in UpgradableBuilding building, ZkTag resource)
     {
         var price = building.NextPriceIn(resource) ?? UnlistedPrice;

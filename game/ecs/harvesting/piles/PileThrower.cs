@@ -28,7 +28,7 @@ public sealed class PileThrower(World world, IZkPoolsService pools, PileThrow st
             return false;
 
         ref var stack = ref _piles.Get(pile);
-        var slot = Extensions.GetItemLocalPosition(_grids.Get(pile), stack.resourcesList.Count, _bounds.Get(item).instance);
+        var slot = _grids.Get(pile).GetItemLocalPosition(stack.resourcesList.Count, _bounds.Get(item).instance);
         stack.resourcesList.Add(world.Pack(item));
 
         // Should the item ever have to hop, its ground is the pile's and not the chimney it came from.
@@ -45,7 +45,8 @@ public sealed class PileThrower(World world, IZkPoolsService pools, PileThrow st
         body.Rotation = GameEngine.Current.Random.Rotation();
         body.ScaleTo(1, style.GrowSeconds).After(style.DelaySeconds);
         body.LocalRotateTo(Vector3.Zero, JumpSeconds).After(style.DelaySeconds);
-        body.LocalJumpTo(slot, JumpHeight, jumps: 1, JumpSeconds).After(style.DelaySeconds).Then(() => Land(item, from));
+        body.LocalJumpTo(slot, JumpHeight, jumps: 1, JumpSeconds).After(style.DelaySeconds)
+            .Then(() => Land(item, from));
     }
 
     private void Land(PackedEntity handle, Transform from)

@@ -36,7 +36,7 @@ public sealed class ResourcesStackSortSystem : ZkECSSystem
             for (var i = 0; i < items.Count; i++)
             {
                 if (items[i].Unpack(world, out var item) && _stacked.Has(item))
-                    _transforms.Get(item).instance.LocalPosition = Extensions.GetItemLocalPosition(grid, i, cell);
+                    _transforms.Get(item).instance.LocalPosition = grid.GetItemLocalPosition(i, cell);
             }
         }
     }

@@ -44,7 +44,8 @@ public sealed class UpdatePlayerStuffGraphicSystem : ZkECSSystem
         {
             foreach (var entry in _toolSets.Get(bearer).craftToolGraphicsData)
             {
-                if (ZkExtensions.HasTag(entry.craftToolTag, tool) && _world.TryGetEntity(entry.toolObject, out var holder))
+                if (ZkExtensions.HasTag(entry.craftToolTag, tool)
+                    && _world.TryGetEntity(entry.toolObject, out var holder))
                 {
                     _tools.Get(holder).ShowLevel(_player.GetCraftToolLevel(tool));
                     break;

@@ -43,7 +43,8 @@ public sealed class RespawnCraftResourcePointSystem : ZkECSSystem
             FinishRising(entity);
     }
 
-    private static bool NeverRegrows(in CraftResourcePoint point) => point.minRespawnTime < 0 || point.maxRespawnTime < 0;
+    private static bool NeverRegrows(in CraftResourcePoint point) =>
+        point.minRespawnTime < 0 || point.maxRespawnTime < 0;
 
     private void StartRising(int entity)
     {

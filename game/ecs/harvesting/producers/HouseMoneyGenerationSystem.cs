@@ -16,7 +16,8 @@ public sealed class HouseMoneyGenerationSystem : ZkECSSystem
     protected override void Setup(SystemGroup systems, IZkContainer container)
     {
         _world = systems.World;
-        _savingHouses = _world.With<House>().With<UpgradableBuilding>().With<IsBuildingEvent>().Without<CanSpawnMoney>();
+        _savingHouses = _world.With<House>().With<UpgradableBuilding>().With<IsBuildingEvent>()
+            .Without<CanSpawnMoney>();
         _houses = _world.Pool<House>();
         _buildings = _world.Pool<UpgradableBuilding>();
         _piles = _world.Pool<ResourcesStack>();

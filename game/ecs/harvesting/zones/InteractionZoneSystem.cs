@@ -1,6 +1,6 @@
 namespace Millhaven.Game;
 
-/// <summary>Starts the wait of whoever steps into a zone, and dismisses whoever leaves it or will not stand still.</summary>
+/// <summary>Starts the wait of whoever steps into a zone, and dismisses whoever leaves or keeps moving.</summary>
 public sealed class InteractionZoneSystem : ZkECSSystem
 {
     [ZkInject] private IZkPoolsService _pools = null!;

@@ -64,8 +64,14 @@ public sealed class BuildingAnimationSystem : ZkECSSystem
         for (var level = 0; level < next; level++)
             finishedSteps += stepsByLevel[level];
 
-        var costOfStep = stepsByLevel[next] == 0 ? 0 : CostOf(building, next) / stepsByLevel[next];
-        return finishedSteps + (delivered / Math.Max(costOfStep, 1));
+        var (steps, cost) = (stepsByLevel[next], CostOf(building, next));
+        if (steps == 0)
+            return finishedSteps + delivered;
+        if (delivered >= cost)
+            return finishedSteps + steps;
+
+        // A price that does not divide evenly must not let the building stand before it is paid.
+        return finishedSteps + Math.Min(delivered / Math.Max(cost / steps, 1), steps - 1);
     }
 
     private static int CostUpTo(in UpgradableBuilding building, int lastLevel)

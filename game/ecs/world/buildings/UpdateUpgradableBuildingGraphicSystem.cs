@@ -23,8 +23,11 @@ public sealed class UpdateUpgradableBuildingGraphicSystem : ZkECSSystem
         foreach (var entity in _limitedBuildings)
         {
             var building = _buildings.Get(entity);
-            if (!building.IsAtTopLevel)
-                building.upgradesData[building.currentLevel + 1].buildingObject?.SetActive(_energy.AllowsFirstLevel(entity));
+            if (building.IsAtTopLevel)
+                continue;
+
+            var preview = building.upgradesData[building.currentLevel + 1].buildingObject;
+            preview?.SetActive(_energy.AllowsFirstLevel(entity));
         }
     }
 }

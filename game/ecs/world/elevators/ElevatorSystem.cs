@@ -39,19 +39,25 @@ public sealed class ElevatorSystem : ZkECSSystem
         foreach (var zone in _zones)
         {
             if (!_visits.Has(zone))
-            {
                 _locks.Remove(zone);
-            }
-            else if (!_locks.Has(zone) && TryFindIdleElevator(zone, out var elevator) && TryFindRider(zone, out var rider))
-            {
-                _locks.Add(zone);
-                StartRide(_elevators.Get(elevator), rider);
-            }
+            else if (!_locks.Has(zone))
+                OfferRide(zone);
         }
     }
 
+    private void OfferRide(int zone)
+    {
+        if (!TryFindIdleElevator(zone, out var elevator) || !TryFindRider(zone, out var rider))
+            return;
+
+        _locks.Add(zone);
+        StartRide(_elevators.Get(elevator), rider);
+    }
+
     private bool TryFindIdleElevator(int zone, out int elevator) =>
-        _world.TryGetEntity(_cabins.Get(zone).elevatorObject, out elevator) && _standing.Has(elevator) && IsIdle(elevator);
+        _world.TryGetEntity(_cabins.Get(zone).elevatorObject, out elevator)
+        && _standing.Has(elevator)
+        && IsIdle(elevator);
 
     private bool IsIdle(int elevator) => !_elevators.Get(elevator).movedCharacterPackedEntity.IsAlive(_world);
 
@@ -87,7 +93,8 @@ public sealed class ElevatorSystem : ZkECSSystem
         ref var elevator = ref _elevators.Get(handle.Id);
         elevator.movedCharacterPackedEntity = _world.Pack(rider);
         elevator.currentElevatorLevel = elevator.FloorNearest(toward);
-        Lift(elevator.elevatorGraphic, elevator.PlatformHeightAt(elevator.currentElevatorLevel)).Then(() => Arrive(handle));
+        var height = elevator.PlatformHeightAt(elevator.currentElevatorLevel);
+        Lift(elevator.elevatorGraphic, height).Then(() => Arrive(handle));
     }
 
     private void Arrive(PackedEntity handle)

@@ -1,6 +1,6 @@
 namespace Millhaven.Game;
 
-/// <summary>Grows a building's cable when the energy first reaches it, and lights it once the building is built.</summary>
+/// <summary>Grows a cable when the energy first reaches its building, and lights it once that is built.</summary>
 public sealed class CableSystem : ZkECSSystem
 {
     [ZkInject] private PlayerService _player = null!;

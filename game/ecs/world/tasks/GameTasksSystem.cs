@@ -38,7 +38,8 @@ public sealed class GameTasksSystem : ZkECSSystem
         _events.AddListener<int>(ZkEvents.GameTask__UpdateUpgradeBackpackTask, UpdateUpgradeBackpackTask);
         _events.AddListener<ZkTag, int>(ZkEvents.GameTask__UpdateUpgradeCraftToolTask, UpdateUpgradeCraftToolTask);
         _events.AddListener(ZkEvents.UI__ClickTaskPopup, OnTaskPopupClick);
-        _events.AddListener<ZkTag, int>(ZkEvents.GameTask__UpdateCollectResourceTask, CheckCollectedResourceForSellTask);
+        _events.AddListener<ZkTag, int>(
+            ZkEvents.GameTask__UpdateCollectResourceTask, CheckCollectedResourceForSellTask);
     }
 
     protected override void Tick(SystemGroup systems)
@@ -67,8 +68,12 @@ public sealed class GameTasksSystem : ZkECSSystem
 
     private void UpdateUpgradeBuildingTask(ZkEvent _, SceneObject building, int level)
     {
-        if (CurrentTask is UpgradeBuildingGameTask task && task.buildingObject == building && level >= task.targetUpgradeLevel)
+        if (CurrentTask is UpgradeBuildingGameTask task
+            && task.buildingObject == building
+            && level >= task.targetUpgradeLevel)
+        {
             AddProgress(1);
+        }
     }
 
     private void UpdateUpgradeBackpackTask(ZkEvent _, int level)
@@ -159,7 +164,9 @@ public sealed class GameTasksSystem : ZkECSSystem
     };
 
     private int? LevelOf(SceneObject? building) =>
-        _world.TryGetEntity(building, out var entity) && _buildings.Has(entity) ? _buildings.Get(entity).currentLevel : null;
+        _world.TryGetEntity(building, out var entity) && _buildings.Has(entity)
+            ? _buildings.Get(entity).currentLevel
+            : null;
 
     private void GrantTaskReward(IGameTask task)
     {

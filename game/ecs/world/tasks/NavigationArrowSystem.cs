@@ -20,9 +20,10 @@ public sealed class NavigationArrowSystem : ZkECSSystem
         foreach (var entity in _allArrows)
         {
             var arrow = _arrows.Get(entity);
-            arrow.graphic.Owner.SetActive(arrow.currentTarget.Exists());
-            if (arrow.currentTarget.Exists())
-                _transforms.Get(entity).instance.Position = arrow.currentTarget.Position + (Vector3.UnitY * arrow.yOffset);
+            var target = arrow.currentTarget;
+            arrow.graphic.Owner.SetActive(target.Exists());
+            if (target.Exists())
+                _transforms.Get(entity).instance.Position = target.Position + (Vector3.UnitY * arrow.yOffset);
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Millhaven.Game;
 
-/// <summary>What every upgrade comes with: the new level, the task event, the record and the lock on the zone.</summary>
+/// <summary>What every upgrade comes with: the level, the task event, the record and the locked zone.</summary>
 public abstract class ApplyUpgradeSystem : ZkECSSystem
 {
     [ZkInject] private IZkEventsService _events = null!;
@@ -49,7 +49,8 @@ public abstract class ApplyUpgradeSystem : ZkECSSystem
     private void Raise(int entity)
     {
         ref var building = ref Buildings.Get(entity);
-        building.currentLevel = Math.Clamp(building.currentLevel + Requests.Get(entity).levelsCount, 0, building.TopLevel);
+        var level = building.currentLevel + Requests.Get(entity).levelsCount;
+        building.currentLevel = Math.Clamp(level, 0, building.TopLevel);
         Requests.Remove(entity);
 
         // The task that this finishes, its reward and the level that earned them reach the store as one.

@@ -1,6 +1,6 @@
 namespace Millhaven.Game;
 
-/// <summary>Asks a building's visitors for the first unpaid resource that they carry, or says what is lacking.</summary>
+/// <summary>Asks a building's visitors for the first unpaid resource they carry, or says what is lacking.</summary>
 public sealed class UpgradableBuildingMarkCharacterDropResourceSystem : ZkECSSystem
 {
     [ZkInject] private CraftResourcesService _resources = null!;

@@ -22,7 +22,9 @@ public sealed class ChangeNPCActionSystem : ZkECSSystem
         foreach (var home in _homes)
         {
             ref var controller = ref _controllers.Get(home);
-            if (!_buildings.Get(home).IsBuilt || !controller.currentNPCPackedEntity.Unpack(systems.World, out var entity))
+            if (!_buildings.Get(home).IsBuilt)
+                continue;
+            if (!controller.currentNPCPackedEntity.Unpack(systems.World, out var entity))
                 continue;
 
             ref var villager = ref _villagers.Get(entity);

@@ -66,11 +66,11 @@ public sealed class NPCActionSystem : ZkECSSystem
     private void Act(ref NPC villager, Animator animator)
     {
         var action = villager.currentActionData;
-        if (Play(animator, action.actionAnimatorParameter, ref villager.currentActionTimer, action.actionDuration))
-            return;
-
-        villager.actionFinished =
-            !Play(animator, action.actionEndAnimatorParameter, ref villager.currentEndActionTimer, action.actionEndDuration);
+        ref var timer = ref villager.currentActionTimer;
+        ref var endTimer = ref villager.currentEndActionTimer;
+        var isPlaying = Play(animator, action.actionAnimatorParameter, ref timer, action.actionDuration)
+            || Play(animator, action.actionEndAnimatorParameter, ref endTimer, action.actionEndDuration);
+        villager.actionFinished = !isPlaying;
     }
 
     /// <summary>Holds a parameter on until its time has passed, and tells whether it still plays.</summary>

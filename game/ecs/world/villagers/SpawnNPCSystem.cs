@@ -25,13 +25,14 @@ public sealed class SpawnNPCSystem : ZkECSSystem
             if (!_buildings.Get(home).IsBuilt || controller.currentNPCPackedEntity.IsAlive(systems.World))
                 continue;
 
-            var door = controller.npcSpawnPoint;
-            var settings = new ZkPrefabSpawnSettings { Position = door.Position, Rotation = door.Rotation, Parent = door };
-            if (_pools.Spawn(controller.npcPrefab, settings, out var villager)
+            if (_pools.Spawn(controller.npcPrefab, At(controller.npcSpawnPoint), out var villager)
                 && ZkEntityMappingService.GetEntityPacked(villager, systems.World, out var handle))
             {
                 controller.currentNPCPackedEntity = handle;
             }
         }
     }
+
+    private static ZkPrefabSpawnSettings At(Transform door) =>
+        new() { Position = door.Position, Rotation = door.Rotation, Parent = door };
 }

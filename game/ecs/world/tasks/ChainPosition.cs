@@ -1,7 +1,7 @@
 namespace Millhaven.Game;
 
 /// <summary>Where a chain of tasks stands.</summary>
-public static class TaskChain
+public static class ChainPosition
 {
     extension(GameTasksContainer chain)
     {
