@@ -5,7 +5,7 @@ public abstract class ConditionTask : GraphTask
 {
     private bool _isSignalled;
 
-    /// <summary>Whether the graph is waiting on this condition. A signal that comes while it is not is dropped.</summary>
+    /// <summary>Whether the graph is waiting on this condition. If it is not, signals are dropped.</summary>
     internal bool IsListening { get; set; }
 
     protected abstract bool OnCheck();

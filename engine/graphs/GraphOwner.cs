@@ -18,7 +18,7 @@ public abstract class GraphOwner : Component
 
     private IEnumerable<GraphTask> AllTasks => Tasks.SelectMany(task => task.Tree());
 
-    /// <summary>Starts from the beginning. Conditions listen from now on; actions run when graphs next update.</summary>
+    /// <summary>Starts afresh. Conditions listen from now on; actions run when graphs next update.</summary>
     public void StartGraph()
     {
         if (IsStarted)

@@ -32,7 +32,7 @@ public abstract class GraphTask
 
     protected GameEngine Engine => Graph.Engine;
 
-    /// <summary>A task whose initialisation failed never runs: as an action it fails, as a condition it is false.</summary>
+    /// <summary>False if initialisation failed: such an action always fails, such a condition is false.</summary>
     private protected bool IsUsable => _isUsable == true;
 
     private protected virtual IEnumerable<GraphTask> Subtasks => [];

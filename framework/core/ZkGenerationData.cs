@@ -11,7 +11,7 @@ public readonly record struct ZkGenerationData(
     /// <summary>The table's field for a display name: "Other/Next Level" is <c>Other__Next_Level</c>.</summary>
     public static string FieldName(string displayName) => displayName.Replace("/", "__").Replace(' ', '_');
 
-    /// <summary>Describes a table of <typeparamref name="T"/>; of two entries with one id, the later names it.</summary>
+    /// <summary>Describes a table; of two entries with one id, the later gives the name.</summary>
     public static ZkGenerationData Of<T>(string fileName, IEnumerable<(string Id, string Name)> entries)
         where T : ZkType
     {

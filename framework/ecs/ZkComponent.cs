@@ -13,7 +13,7 @@ public interface IEcsInit<T> where T : struct
 [AttributeUsage(AttributeTargets.Struct)]
 public sealed class ZkGenerateAuthoringAttribute : Attribute;
 
-/// <summary>Copies an authored value into the entity of its object, which must carry a <see cref="ZkEntity"/>.</summary>
+/// <summary>Copies an authored value into the entity of its object, which needs a <see cref="ZkEntity"/>.</summary>
 public abstract class ZkComponent<T> : Component, IZkComponent where T : struct
 {
     private T _value;

@@ -3,7 +3,7 @@ namespace Zorvik.Ecs.Runtime;
 /// <summary>A rule of the game: injected and set up once, then ticked on every run of its group.</summary>
 public abstract class ZkECSSystem : IInitSystem, IRunSystem, IZkInjectable
 {
-    /// <summary>The seconds that this tick covers: the frame's or, in the fixed-step group, the physics step's.</summary>
+    /// <summary>The seconds that this tick covers: the frame's or, in the fixed-step group, the step's.</summary>
     protected static float DeltaTime => GameEngine.Current.Clock.Delta;
 
     public virtual void Init(SystemGroup systems)

@@ -24,7 +24,8 @@ public sealed class ZkUIService : IZkUIService
     [ZkInject]
     public void Init(ZkUIDatabase database) => _database = database;
 
-    public bool IsLoaded(ZkScreen? screen) => screen is { IsNone: false } ? GetScreenRootGO(screen).Exists() : _isLoaded;
+    public bool IsLoaded(ZkScreen? screen) =>
+        screen is { IsNone: false } ? GetScreenRootGO(screen).Exists() : _isLoaded;
 
     public void ShowScreen(ZkScreen? screen) => Request(screen, ZkScreenState.Showing, OnShowScreen);
 

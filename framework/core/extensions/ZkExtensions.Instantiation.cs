@@ -1,6 +1,6 @@
 namespace Zorvik.Core.Runtime;
 
-/// <summary>The framework's general functions. Those in this file copy a template and inject the copy at once.</summary>
+/// <summary>The framework's general functions. These copy a template and inject the copy at once.</summary>
 public static partial class ZkExtensions
 {
     public static T? ZkInstantiate<T>(this ObjectTemplate<T>? template) where T : Component =>

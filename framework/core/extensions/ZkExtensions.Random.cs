@@ -2,7 +2,7 @@ namespace Zorvik.Core.Runtime;
 
 public static partial class ZkExtensions
 {
-    /// <summary>A multiple of the step from <paramref name="min"/> up to, and without, <paramref name="max"/>.</summary>
+    /// <summary>A multiple of the step between two bounds, the upper of which is left out.</summary>
     public static float GetRandomFloatWithStep(int min, int max, float step) =>
         step * GameEngine.Current.Random.Range((int)(min / step), (int)(max / step));
 

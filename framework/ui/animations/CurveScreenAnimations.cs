@@ -6,7 +6,8 @@ public abstract class CurveScreenAnimation : ScreenAnimation
     // Every run has its own number, so one that was cut short cannot be revived by the next.
     private int _currentRun;
 
-    private float FrameDelta => useUnscaledTime ? GameEngine.Current.Clock.UnscaledDelta : GameEngine.Current.Clock.Delta;
+    private float FrameDelta =>
+        useUnscaledTime ? GameEngine.Current.Clock.UnscaledDelta : GameEngine.Current.Clock.Delta;
 
     public override void Reset() => _currentRun++;
 

@@ -45,7 +45,7 @@ public sealed class FadeTweenScreenAnimation : TweenScreenAnimation
     }
 }
 
-/// <summary>A tween of a rectangle. Cutting it short completes every tween of that rectangle, whoever's it is.</summary>
+/// <summary>A tween of a rectangle. Cutting it short completes all the tweens of that rectangle.</summary>
 public abstract class RectTweenScreenAnimation : TweenScreenAnimation
 {
     public UiRect? rectTransform;
