@@ -14,8 +14,9 @@ public sealed class ScenesTests
         scenes.OnSceneUnloaded += scene => steps.Add($"unloaded {scenes.IsLoading(scene)} {scenes.IsLoaded(scene)}");
         scenes.OnSceneLoad += _ => steps.Add("load");
         scenes.OnSceneLoaded += _ => steps.Add("loaded");
+        void NoteWhetherActive(Scene back) => steps.Add($"{back == app.Engine.Scenes.Active}");
 
-        scenes.ReloadScene(FirstLevel, () => steps.Add("gone"), back => steps.Add($"{back == app.Engine.Scenes.Active}"));
+        scenes.ReloadScene(FirstLevel, () => steps.Add("gone"), NoteWhetherActive);
         app.Frames(3);
 
         Assert.Equal(["unload True True", "gone", "unloaded False False", "load", "True", "loaded"], steps);
