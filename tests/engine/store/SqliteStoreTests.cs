@@ -1,0 +1,216 @@
+using Microsoft.Data.Sqlite;
+
+namespace Millhaven.Tests;
+
+public sealed class SqliteStoreTests : IDisposable
+{
+    private readonly ScratchFolder _folder = new();
+    private readonly Log _log = new();
+    private readonly List<string> _errors = [];
+
+    public SqliteStoreTests() => _log.Written += entry =>
+    {
+        if (entry.Level >= LogLevel.Error)
+            _errors.Add(entry.Message);
+    };
+
+    private string Database => _folder["progress.db"];
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Another_program_sees_each_value_in_its_own_type_once_it_is_saved()
+    {
+        const string Hostile = "'); DROP TABLE preferences; --";
+        using var store = Open();
+        store.Set("a", 7);
+        store.Set("b", 2.0);
+        store.Set("c", "12");
+        store.Set(Hostile, Hostile);
+        Assert.Equal(0L, Ask("SELECT count(*) FROM preferences"));
+
+        store.Save();
+
+        Assert.Equal(
+            "text,integer,real,text",
+            Ask("SELECT group_concat(typeof(value)) FROM (SELECT value FROM preferences ORDER BY key)"));
+        Assert.Equal("wal", Ask("PRAGMA journal_mode"));
+        Assert.Equal(Hostile, Ask("SELECT min(key) FROM preferences"));
+    }
+
+    [Fact]
+    public void A_crash_keeps_what_was_saved_and_nothing_else()
+    {
+        using var store = Open();
+        store.Set("kept", 1.5);
+        store.Set("deleted", 1);
+        store.Save();
+        store.Delete("deleted");
+        store.Save();
+        store.Set("pending", 1);
+
+        using var afterCrash = new ScratchFolder();
+        foreach (var name in new[] { "progress.db", "progress.db-wal" })
+            File.Copy(_folder[name], afterCrash[name]);
+        using var next = new SqliteStore(afterCrash.Root, _log);
+
+        Assert.Equal([1.5, null, null], new[] { "kept", "deleted", "pending" }.Select(next.Get));
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void Saving_what_has_not_changed_writes_nothing()
+    {
+        using var store = Open();
+        store.Set("wood", 3);
+        store.Save();
+        var written = new FileInfo(Database + "-wal").Length;
+
+        store.Set("wood", 3);
+        store.Delete("absent");
+        store.Save();
+
+        Assert.Equal(written, new FileInfo(Database + "-wal").Length);
+    }
+
+    [Fact]
+    public void After_a_pause_the_file_is_complete_without_its_log()
+    {
+        using var run = new TestRun();
+        using var store = Open();
+        run.Engine.Store = store;
+        store.Set("wood", 3);
+
+        run.Engine.SetPaused(true);
+
+        File.Copy(Database, _folder["alone.db"]);
+        Assert.Equal(3L, Ask("SELECT value FROM preferences", _folder["alone.db"]));
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("truncated")]
+    [InlineData("scribbled")]
+    [InlineData("foreign")]
+    public void A_file_that_cannot_be_read_is_set_aside_beside_earlier_ones(string damage)
+    {
+        var original = Damage(damage);
+        File.WriteAllText(_folder["progress.damaged-1.db"], "earlier");
+
+        using (var store = Open())
+        {
+            Assert.False(store.Has("key 1"));
+            store.Set("wood", 3);
+        }
+
+        var aside = _folder["progress.damaged-2.db"];
+        Assert.Contains(aside, Assert.Single(_errors));
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.Equal("earlier", File.ReadAllText(_folder["progress.damaged-1.db"]));
+        Assert.Equal(3L, Ask("SELECT value FROM preferences"));
+    }
+
+    [Fact]
+    public void Damage_while_the_game_runs_costs_no_value()
+    {
+        using var store = Open();
+        store.Set("wood", 3);
+        store.Save();
+        Ask("DROP TABLE preferences");
+
+        store.Set("rock", 4);
+        store.Save();
+
+        Assert.Contains("damaged", Assert.Single(_errors));
+        Assert.Equal(7L, Ask("SELECT sum(value) FROM preferences"));
+    }
+
+    [Fact]
+    public void A_copy_set_aside_holds_even_the_latest_commit_and_the_store_goes_on()
+    {
+        using var store = Open();
+        store.Set("broken", "{");
+        store.Save();
+
+        var copy = store.SetCopyAside();
+        store.Delete("broken");
+        store.Save();
+
+        Assert.Contains("damaged", copy);
+        Assert.Equal("{", Ask("SELECT value FROM preferences", copy));
+        Assert.Equal(copy, store.SetCopyAside());
+        Assert.Null(Ask("SELECT value FROM preferences"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_reported_once_and_filled_when_it_can_be()
+    {
+        var blocked = _folder["data"];
+        File.WriteAllText(blocked, "a file in the folder's place");
+        using var store = new SqliteStore(blocked, _log);
+        for (var wood = 1; wood <= 3; wood++)
+        {
+            store.Set("wood", wood);
+            store.Save();
+        }
+
+        File.Delete(blocked);
+        store.Save();
+
+        Assert.Single(_errors);
+        Assert.Equal(3L, Ask("SELECT value FROM preferences", Path.Combine(blocked, "progress.db")));
+    }
+
+    [Fact]
+    public void A_commit_that_fails_midway_leaves_nothing_behind_and_is_repeated_whole()
+    {
+        using var store = Open();
+        Ask("CREATE TRIGGER full BEFORE INSERT ON preferences WHEN new.key = 'money' "
+            + "BEGIN SELECT RAISE(FAIL, 'no room'); END");
+        store.Set("wood", 1);
+        store.Set("money", 20);
+        store.Save();
+        store.Save();
+        Assert.Equal(0L, Ask("SELECT count(*) FROM preferences"));
+
+        Ask("DROP TRIGGER full");
+        store.Save();
+
+        Assert.Contains("no room", Assert.Single(_errors));
+        Assert.Equal(21L, Ask("SELECT sum(value) FROM preferences"));
+    }
+
+    private SqliteStore Open() => new(_folder.Root, _log);
+
+    private object? Ask(string sql, string? file = null)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = file ?? Database, Pooling = false };
+        using var connection = new SqliteConnection(settings.ToString());
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
+    }
+
+    private byte[] Damage(string kind)
+    {
+        using (var store = Open())
+        {
+            for (var i = 0; i < 500; i++)
+                store.Set($"key {i}", i);
+        }
+
+        if (kind == "foreign")
+            Ask("ALTER TABLE preferences RENAME COLUMN value TO other");
+
+        var bytes = File.ReadAllBytes(Database);
+        bytes = kind switch
+        {
+            "text" => "Dear diary, today I chopped a tree."u8.ToArray(),
+            "truncated" => bytes[..(bytes.Length / 2)],
+            "scribbled" => [.. bytes[..^4096], .. Enumerable.Repeat((byte)0xAB, 4096)],
+            _ => bytes,
+        };
+        File.WriteAllBytes(Database, bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,152 @@
+namespace Millhaven.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    private static readonly ZkTag Water = ZkTags.Sound__Water;
+    private static readonly ZkTag Chop = ZkTags.Sound__HitWood;
+    private static readonly SoundClip Clip = new("Test", 0.5f, () => []);
+
+    private readonly TestGame _game = new(TestGame.EmptyLevel);
+
+    public AudioTests() => Audio.StopMusic();
+
+    private AudioService Audio => _game.Get<AudioService>();
+
+    private SettingsService Settings => _game.Get<SettingsService>();
+
+    private List<SoundSource> Sources => [.. _game.Engine.Scenes.FindAll<SoundSource>()];
+
+    private List<SoundSource> Playing => Sources.FindAll(source => source.IsPlaying);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_limited_sound_plays_once_at_a_time_and_its_source_is_reused()
+    {
+        Know(new AudioData { Tag = Chop, AudioClip = Clip });
+
+        Audio.PlaySound(Chop);
+        Audio.PlaySound(Chop);
+        var source = Assert.Single(Playing);
+        _game.Run.Seconds(0.6f);
+        Audio.PlaySound(Chop);
+
+        Assert.Same(source, Assert.Single(Playing));
+    }
+
+    [Fact]
+    public void Quick_repeats_climb_in_pitch_and_start_low_again_after_a_rest()
+    {
+        Know(new AudioData
+        {
+            Tag = Chop,
+            AudioClip = Clip,
+            IgnoreCountLimit = true,
+            ChangePitch = true,
+            PitchStep = 0.1f,
+            MaxPitch = 1.15f,
+            PitchResetTimer = 0.8f,
+        });
+
+        for (var play = 0; play < 3; play++)
+            Audio.PlaySound(Chop);
+        Assert.Equal([1, 1.1f, 1.15f], Playing.Select(source => source.Pitch).Order());
+
+        _game.Run.Seconds(1);
+        Audio.PlaySound(Chop);
+        Assert.Equal(1, Assert.Single(Playing).Pitch);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void The_water_is_heard_again_after_its_source_died_with_the_level(int framesBetween)
+    {
+        Know(new AudioData { Tag = Water, AudioClip = Clip });
+        var oldRiver = new SceneObject("Old river");
+        Audio.PlaySound(Water, loop: true, oldRiver.Transform);
+        oldRiver.Destroy();
+        _game.Run.Frames(1 + framesBetween);
+
+        var river = new SceneObject("River");
+        Audio.PlaySound(Water, loop: true, river.Transform);
+
+        Assert.Same(river.Transform, Assert.Single(Playing).Transform.Parent);
+    }
+
+    [Fact]
+    public void Switching_effects_off_ends_the_loops_and_switching_them_on_restarts_nothing()
+    {
+        Know(new AudioData { Tag = Water, AudioClip = Clip }, new AudioData { Tag = Chop, AudioClip = Clip });
+        Audio.PlaySound(Water, loop: true);
+
+        Settings.SetSFXState(false);
+        Audio.PlaySound(Chop);
+        Settings.SetSFXState(true);
+
+        Assert.Empty(Playing);
+    }
+
+    [Fact]
+    public void The_music_starts_over_at_its_end_and_follows_its_switch()
+    {
+        Know(new AudioData { Tag = ZkTags.Sound__Music, AudioClip = Clip });
+        Audio.PlayMusic();
+        Settings.SetMusicState(true);
+        var music = Assert.Single(Playing);
+        var starts = music.Starts;
+
+        _game.Run.Seconds(1.2f);
+        Assert.Equal(starts + 2, music.Starts);
+
+        Settings.SetMusicState(false);
+        _game.Run.Seconds(1);
+        Assert.Empty(Playing);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_sound_without_a_record_tag_or_clip_is_silent_and_frees_its_source(int blankRecords)
+    {
+        Know([.. Enumerable.Repeat(new AudioData { ChangePitch = true }, blankRecords)]);
+
+        Audio.PlayMusic();
+        Audio.PlaySound(Chop);
+        var sources = Sources.Count;
+        _game.Run.Frames();
+        Audio.PlaySound(null);
+        _game.Run.Frames();
+
+        Assert.Empty(Playing);
+        Assert.Equal(sources, Sources.Count);
+    }
+
+    [Fact]
+    public void The_motor_keeps_its_interval_and_obeys_its_switch()
+    {
+        var motor = new CountingMotor();
+        _game.Engine.Haptics = motor;
+        var vibrations = _game.Get<VibrationsService>();
+
+        for (var tick = 0; tick < 4; tick++)
+        {
+            vibrations.PlayVibro(HapticPreset.Selection, delay: 0.5f);
+            _game.Run.Seconds(0.3f);
+        }
+
+        Settings.SetVibrationState(false);
+        vibrations.PlayVibro(HapticPreset.Selection);
+
+        Assert.Equal(2, motor.Plays);
+    }
+
+    private void Know(params AudioData[] sounds) => _game.Get<AudioDatabase>().audioDatas = sounds;
+
+    private sealed class CountingMotor : IHaptics
+    {
+        public int Plays { get; private set; }
+
+        public void Play(HapticPreset preset) => Plays++;
+    }
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+
+namespace Millhaven.Tests;
+
+public sealed class SavingTests
+{
+    private const string Wood = """{"name":"Resource/Wood","id":"828d4258-af7b-4820-adbe-62999a1b28d2"}""";
+    private const string OneBuilding = """{"containers":[{"id":5,"currentLevel":1,"currentResourcesCounts":[""";
+
+    [Fact]
+    public void A_first_start_stores_both_tools_at_level_one_and_no_resource()
+    {
+        using var game = new TestGame(TestGame.EmptyLevel);
+        var stored = game.Store.Committed;
+
+        Assert.Equal([1L, 1L], [stored["CraftTool_CraftTool/Axe"], stored["CraftTool_CraftTool/Pickaxe"]]);
+        Assert.Equal(0L, stored["PlayerParameter_PlayerParameter/Backpack"]);
+        Assert.DoesNotContain(stored.Keys, key => key.StartsWith("Resource_"));
+        Assert.Empty(game.Analytics.Named("character_upgrade"));
+        Assert.True(game.Get<TechService>().IsFirstLaunch);
+    }
+
+    [Fact]
+    public void Everything_is_found_again_after_a_crash()
+    {
+        using var game = new TestGame(TestGame.EmptyLevel);
+        game.Resources.AddResource(ZkTags.Resource__Crystal, 7);
+        game.Player.SetCraftToolLevel(ZkTags.CraftTool__Pickaxe, 3);
+        game.Player.SetPlayerParameterLevel(ZkTags.PlayerParameter__Speed, 2);
+        game.Player.SetCurrentEnergyCount(12);
+        game.Get<SettingsService>().SetMusicState(false);
+        game.Get<TechService>().IncreaseLevelLoop();
+        game.Get<SaveControllerService>().SetLevel(2);
+        game.Get<SaveControllerService>().SetUpgradableBuilding(5, Building(wood: 4));
+
+        game.Restart();
+
+        Assert.Equal(7, game.Resources.GetResourceCount(ZkTags.Resource__Crystal));
+        Assert.Equal(3, game.Player.GetCraftToolLevel(ZkTags.CraftTool__Pickaxe));
+        Assert.Equal(2, game.Player.GetPlayerParameterLevel(ZkTags.PlayerParameter__Speed));
+        Assert.Equal(12, game.Player.GetCurrentEnergyCount());
+        Assert.True(game.Get<SettingsService>() is { IsMusic: false, IsSFX: true, IsVibration: true });
+        Assert.True(game.Get<TechService>() is { LevelLoop: 1, IsFirstLaunch: false });
+        Assert.Equal(2, game.Get<SaveControllerService>().GetLevel());
+        Assert.True(game.Get<SaveControllerService>().GetUpgradableBuilding(5, out var building));
+        var delivered = Assert.Single(building.currentResourcesCounts);
+        Assert.Equal((1, ZkTags.Resource__Wood, 4), (building.currentLevel, delivered.resourceTagName, delivered.count));
+    }
+
+    [Fact]
+    public void Records_keep_the_form_that_existing_saves_have()
+    {
+        using var game = new TestGame(TestGame.EmptyLevel);
+        var saves = game.Get<SaveControllerService>();
+        var untouched = Building(wood: null);
+        untouched.GetCurrentResourceCount(ZkTags.Resource__Wood);
+
+        saves.SetUpgradableBuilding(5, Building(wood: 9));
+        saves.SetUpgradableBuilding(5, untouched);
+        game.Get<SettingsService>().SetSFXState(false);
+
+        Assert.Equal("""{"IsVibrations":true,"IsMusic":true,"IsSFX":false}""", game.Store.Committed["Settings"]);
+        Assert.Equal(
+            OneBuilding + $$"""{"resourceTagName":{{Wood}},"count":0}]}],"isLoaded":true}""",
+            game.Store.Committed["UpgradableBuildings"]);
+
+        saves.ResetUpgradableBuilding();
+        Assert.False(saves.GetUpgradableBuilding(5, out _));
+        Assert.DoesNotContain("UpgradableBuildings", game.Store.Committed.Keys);
+    }
+
+    [Fact]
+    public void Writes_in_a_scope_commit_as_one_when_the_outermost_scope_ends()
+    {
+        using var run = new TestRun();
+        var commits = new List<string>();
+        ((MemoryStore)run.Engine.Store).Saved += keys => commits.Add(string.Join('+', keys.Order()));
+        var saves = new SaveService();
+
+        saves.Save("a", 1);
+        using (saves.Together())
+        {
+            using (saves.Together())
+                saves.Save("b", 2);
+            saves.Clear("a");
+        }
+
+        saves.Save("c", 3);
+
+        Assert.Equal(["a", "a+b", "c"], commits);
+    }
+
+    [Theory]
+    [InlineData("Settings", "{\"IsMusic\":fal")]
+    [InlineData("Settings", "{\"IsMusic\":false}")]
+    [InlineData("Settings", "null")]
+    [InlineData("Settings", 3)]
+    [InlineData("UpgradableBuildings", "{}")]
+    [InlineData("UpgradableBuildings", "{\"containers\":null}")]
+    [InlineData("UpgradableBuildings", "{\"containers\":[null]}")]
+    [InlineData("UpgradableBuildings", "{\"containers\":[{\"id\":5,\"currentLevel\":1}]}")]
+    [InlineData("UpgradableBuildings", OneBuilding + "null]}]}")]
+    [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":null,\"count\":1}]}]}")]
+    [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":{\"name\":\"x\"},\"count\":1}]}]}")]
+    [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":" + Wood + ",\"count\":-1}]}]}")]
+    [InlineData("Level_Progress", "0_0")]
+    [InlineData("Level_Progress", "0,5_0_0")]
+    [InlineData("Level_Progress", "NaN_0_0")]
+    [InlineData("Level", 3)]
+    [InlineData("Level", -1)]
+    [InlineData("Resource_Resource/Wood", "many")]
+    [InlineData("Resource_Resource/Wood", 1L << 40)]
+    [InlineData("CraftTool_CraftTool/Axe", 2.5)]
+    [InlineData("Game_Time", 1e300)]
+    [InlineData("FirstLaunch", 7)]
+    public void An_unusable_value_is_set_aside_and_named_once_and_the_others_are_kept(string key, object value)
+    {
+        using var game = new TestGame(TestGame.EmptyLevel, TestGame.Saved((key, value), ("EnergyCount", 12)));
+        Assert.False(game.Get<SaveControllerService>().GetUpgradableBuilding(5, out _));
+
+        Assert.Contains($"\"{key}\"", Assert.Single(game.Run.TakeErrors()).Message);
+        Assert.Equal($"{value}", $"{game.Store.CopySetAside?[key]}");
+        Assert.Equal(0, game.Get<SaveControllerService>().GetLevel());
+        Assert.Equal([0, 0, 0], game.Get<TechService>().LevelProgress);
+        Assert.True(game.Get<SettingsService>().IsMusic);
+
+        game.Restart();
+        Assert.Equal(12, game.Player.GetCurrentEnergyCount());
+        Assert.Null(game.Store.CopySetAside);
+    }
+
+    [Fact]
+    public void Stage_progress_survives_a_change_of_language()
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        try
+        {
+            using var game = new TestGame(TestGame.EmptyLevel, TestGame.Saved(("Level_Progress", "0.25_0_0_1")));
+
+            game.Get<TechService>().SetLevelProgress(1, 0.5f);
+
+            Assert.Equal("0.25_0.5_0_1", game.Store.Committed["Level_Progress"]);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void Play_time_is_saved_every_five_seconds_and_on_a_pause_which_halts_it()
+    {
+        using var game = new TestGame(TestGame.EmptyLevel, TestGame.Saved(("Game_Time", 100f)));
+        var tech = game.Get<TechService>();
+
+        game.Run.Until(() => tech.LevelTime > 7);
+        Assert.Equal(105, (double)game.Store.Committed["Game_Time"], tolerance: 0.05);
+        Assert.Equal(5, (double)game.Store.Committed["Level_Time"], tolerance: 0.05);
+
+        game.Engine.SetPaused(true);
+        game.Run.Seconds(1);
+        Assert.Equal(107, (double)game.Store.Committed["Game_Time"], tolerance: 0.05);
+        Assert.Equal(107, tech.GameTime, tolerance: 0.05);
+    }
+
+    private static UpgradableBuilding Building(int? wood) => new()
+    {
+        currentLevel = 1,
+        currentResourceCounts = wood is { } count ? new() { [ZkTags.Resource__Wood] = count } : [],
+    };
+}
