@@ -24,7 +24,8 @@ public sealed class GameEngine : IDisposable
     }
 
     /// <summary>The run on this thread: the engine that was made or advanced last.</summary>
-    public static GameEngine Current => _current ?? throw new InvalidOperationException("No engine runs on this thread.");
+    public static GameEngine Current =>
+        _current ?? throw new InvalidOperationException("No engine runs on this thread.");
 
     /// <summary>Whether this is a developer's build, with its log, overlay and console.</summary>
     public bool IsDevelopmentBuild { get; init; }

@@ -23,7 +23,10 @@ internal static class Instruments
     public static void Harp(this Recording recording, float at, float pitch, float gain, float decay)
     {
         for (var overtone = 1; overtone <= 4; overtone++)
-            recording.Ring(at, pitch * overtone, gain / MathF.Pow(overtone, 1.7f), decay / MathF.Sqrt(overtone), 0.005f);
+        {
+            var strength = gain / MathF.Pow(overtone, 1.7f);
+            recording.Ring(at, pitch * overtone, strength, decay / MathF.Sqrt(overtone), attack: 0.005f);
+        }
     }
 
     public static void Flute(this Recording recording, float at, float pitch, float gain, float seconds)

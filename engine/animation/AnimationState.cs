@@ -22,13 +22,16 @@ public sealed class AnimationState(string name, AnimationClip? clip = null)
     internal List<Transition> Transitions { get; } = [];
 
     /// <summary>Leaves for another state as soon as a condition holds.</summary>
-    public AnimationState When(Func<Animator, bool> condition, AnimationState next, float blendSeconds = DefaultBlendSeconds)
+    public AnimationState When(
+        Func<Animator, bool> condition, AnimationState next, float blendSeconds = DefaultBlendSeconds)
     {
         Transitions.Add(new Transition(condition, next, blendSeconds));
         return this;
     }
 
-    /// <summary>Leaves for another state, or starts this one again, when a trigger has been fired, and uses it up.</summary>
+    /// <summary>
+    /// Leaves for another state, or starts this one again, when a trigger has been fired, and uses it up.
+    /// </summary>
     public AnimationState OnTrigger(int trigger, AnimationState next, float blendSeconds = DefaultBlendSeconds) =>
         When(animator => animator.TakeTrigger(trigger), next, blendSeconds);
 

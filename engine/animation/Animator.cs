@@ -104,7 +104,9 @@ public sealed class Animator(AnimationState firstState) : Component
     }
 
     private float LastMoment() =>
-        State.FollowsParameter is { } parameter ? Math.Min(GetFloat(parameter), State.Clip.Seconds) : State.Clip.Seconds;
+        State.FollowsParameter is { } parameter
+            ? Math.Min(GetFloat(parameter), State.Clip.Seconds)
+            : State.Clip.Seconds;
 
     private void RaiseEvents(float after, float until)
     {

@@ -45,7 +45,8 @@ internal sealed class Pose
         public Joint(Transform target, Channel channel)
         {
             (Target, Channel) = (target, channel);
-            (_restPosition, _restRotation, _restScale) = (target.LocalPosition, target.LocalRotation, target.LocalScale);
+            (_restPosition, _restRotation, _restScale) =
+                (target.LocalPosition, target.LocalRotation, target.LocalScale);
             BlendFrom = Value = Neutral;
         }
 

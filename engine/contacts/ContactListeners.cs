@@ -15,7 +15,9 @@ public enum ContactPhase
 /// <summary>Two solid colliders that touch, seen from one of them.</summary>
 public readonly record struct Collision(Collider Own, Collider Other);
 
-/// <summary>A component that hears, enabled or not, of its object's contacts in which either side is a trigger.</summary>
+/// <summary>
+/// A component that hears, enabled or not, of its object's contacts in which either side is a trigger.
+/// </summary>
 public interface ITriggerListener
 {
     void OnTrigger(ContactPhase phase, Collider other);

@@ -1,6 +1,8 @@
 namespace Millhaven.Engine;
 
-/// <summary>A box, a sphere or a capsule in the world: a core (a box, a point or a line) and a radius round it.</summary>
+/// <summary>
+/// A box, a sphere or a capsule in the world: a core (a box, a point or a line) and a radius round it.
+/// </summary>
 public readonly struct ContactShape
 {
     private const int Halvings = 16;

@@ -14,7 +14,9 @@ public sealed class ContactSpace
 
     internal ContactSpace(Log log) => _log = log;
 
-    /// <summary>Fills a buffer, as far as it goes, with the colliders that a shape overlaps; returns how many.</summary>
+    /// <summary>
+    /// Fills a buffer, as far as it goes, with the colliders that a shape overlaps; returns how many.
+    /// </summary>
     public int Overlap(in ContactShape shape, LayerMask layers, Span<Collider> found)
     {
         var count = 0;

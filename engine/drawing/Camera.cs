@@ -15,7 +15,8 @@ public sealed class Camera : Component
 
     /// <summary>Takes a point of the world into the camera's space.</summary>
     public Matrix4x4 View =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+        Matrix4x4.CreateTranslation(-Transform.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
 
     /// <summary>Takes the camera's space into a cube from −1 to 1 on all three axes.</summary>
     public Matrix4x4 Projection
@@ -23,7 +24,8 @@ public sealed class Camera : Component
         get
         {
             var screen = Engine.Display.Size;
-            var zoom = new Vector2(Math.Min(screen.X, screen.Y)) / screen / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+            var zoom =
+                new Vector2(Math.Min(screen.X, screen.Y)) / screen / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
             return new Matrix4x4
             {
                 M11 = zoom.X,

@@ -48,7 +48,9 @@ public sealed class MeshBuilder
         return Triangle(new Vertex(a, default, pixel), new Vertex(b, default, pixel), new Vertex(c, default, pixel));
     }
 
-    /// <summary>A triangle with a colour and a texture place for each corner; the normals are worked out here.</summary>
+    /// <summary>
+    /// A triangle with a colour and a texture place for each corner; the normals are worked out here.
+    /// </summary>
     public MeshBuilder Triangle(Vertex a, Vertex b, Vertex c)
     {
         if (_frame.GetDeterminant() < 0)
@@ -107,7 +109,9 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>A profile, from the bottom up, spun about the y axis. Run inward, it makes a face that looks up.</summary>
+    /// <summary>
+    /// A profile, from the bottom up, spun about the y axis. Run inward, it makes a face that looks up.
+    /// </summary>
     public MeshBuilder Lathe(int sides, Color color, params ReadOnlySpan<(float Radius, float Y)> profile)
     {
         for (var side = 0; side < sides; side++)

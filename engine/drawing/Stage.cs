@@ -1,6 +1,8 @@
 namespace Millhaven.Engine;
 
-/// <summary>The light of a scene: a lit surface gets the shade's colour, plus the sun's as far as it faces it.</summary>
+/// <summary>
+/// The light of a scene: a lit surface gets the shade's colour, plus the sun's as far as it faces it.
+/// </summary>
 /// <param name="Direction">The way the sunlight travels, of unit length.</param>
 /// <param name="Sun">What direct sunlight adds.</param>
 /// <param name="Shade">The light that reaches every surface.</param>

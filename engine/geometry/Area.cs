@@ -16,5 +16,6 @@ public readonly record struct Area(float X, float Y, float Width, float Height)
 
     public Vector2 Center => Min + (Size / 2);
 
-    public bool Contains(Vector2 point) => point.X >= X && point.Y >= Y && point.X <= X + Width && point.Y <= Y + Height;
+    public bool Contains(Vector2 point) =>
+        point.X >= X && point.Y >= Y && point.X <= X + Width && point.Y <= Y + Height;
 }

@@ -71,7 +71,8 @@ internal sealed class PlanGrid<T>(float cellSize)
         }
     }
 
-    private ref int FirstLink(long column, long row) => ref _firstLinks[((row & (Side - 1)) * Side) + (column & (Side - 1))];
+    private ref int FirstLink(long column, long row) =>
+        ref _firstLinks[((row & (Side - 1)) * Side) + (column & (Side - 1))];
 
     private (long First, long Last) CellRange(float center, float extent)
     {

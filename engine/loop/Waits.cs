@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Millhaven.Engine;
 
-/// <summary>What asynchronous code waits for. Every wait resumes on the main thread, after the frame callbacks.</summary>
+/// <summary>
+/// What asynchronous code waits for. Every wait resumes on the main thread, after the frame callbacks.
+/// </summary>
 public sealed class Waits
 {
     private readonly Clock _clock;
@@ -19,7 +21,9 @@ public sealed class Waits
 
     internal SynchronizationContext Context { get; }
 
-    /// <summary>Yields until waits are next resumed: later in this frame if that is still to come, else in the next.</summary>
+    /// <summary>
+    /// Yields until waits are next resumed: later in this frame if that is still to come, else in the next.
+    /// </summary>
     public NextTurn Yield() => new(_due);
 
     public async Task NextFrame()

@@ -3,7 +3,9 @@ namespace Millhaven.Engine;
 /// <summary>How far a point is from a barrier (negative inside it), and the direction that leads away.</summary>
 internal readonly record struct Clearance(float Distance, Vector2 Away);
 
-/// <summary>Something in a walker's way, in the plan: a turned box with a radius round it, so also a line or a circle.</summary>
+/// <summary>
+/// Something in a walker's way, in the plan: a turned box with a radius round it, so also a line or a circle.
+/// </summary>
 internal readonly record struct Barrier(Vector2 Center, Vector2 Axis, Vector2 Extents, float Radius)
 {
     /// <summary>Half the size of the rectangle along the world's axes that holds it.</summary>

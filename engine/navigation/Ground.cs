@@ -3,7 +3,9 @@ namespace Millhaven.Engine;
 /// <summary>The floors of one height joined into one area, and the rim that is left round it.</summary>
 internal sealed class Ground
 {
-    /// <summary>How far to each side of an edge the ground is tried, and so the widest crack that is passed over.</summary>
+    /// <summary>
+    /// How far to each side of an edge the ground is tried, and so the widest crack that is passed over.
+    /// </summary>
     private const float Probe = 0.01f;
 
     private readonly Vector2[][][] _floors;

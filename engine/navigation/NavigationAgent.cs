@@ -21,7 +21,9 @@ public sealed class NavigationAgent : Component
     /// <summary>Units per second on the way to a destination.</summary>
     public float Speed { get; set; } = 3.5f;
 
-    /// <summary>Where it is walking to. Setting the same place again costs nothing; disabling the agent clears it.</summary>
+    /// <summary>
+    /// Where it is walking to. Setting the same place again costs nothing; disabling the agent clears it.
+    /// </summary>
     public Vector3? Destination
     {
         get;

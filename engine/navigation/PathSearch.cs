@@ -24,7 +24,9 @@ internal sealed class PathSearch
     private int _rows;
     private int _search;
 
-    /// <summary>Adds the corners of the way from a place where the walker fits to the goal, or as near as it gets.</summary>
+    /// <summary>
+    /// Adds the corners of the way from a place where the walker fits to the goal, or as near as it gets.
+    /// </summary>
     public void Find(Storey storey, Vector2 start, Vector2 goal, float radius, List<Vector3> corners)
     {
         // Of the places equally near to the middle of an obstacle, the one on the walker's side is wanted.

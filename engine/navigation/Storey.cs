@@ -1,6 +1,8 @@
 namespace Millhaven.Engine;
 
-/// <summary>Where a round walker fits at one height: on the ground, and clear of its rim and of the obstacles.</summary>
+/// <summary>
+/// Where a round walker fits at one height: on the ground, and clear of its rim and of the obstacles.
+/// </summary>
 internal sealed class Storey(float height, NavigationFloor[] floors)
 {
     /// <summary>How far a walker may overlap a barrier, so that rounding never traps one that touches it.</summary>
@@ -79,7 +81,8 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
         var longestStride = (stride.Length() * 1.5f) + (2 * Slack);
         for (; strides > 0; strides--)
         {
-            if (PushClear(position + stride, radius) is not { } next || Vector2.Distance(next, position) > longestStride)
+            if (PushClear(position + stride, radius) is not { } next
+                || Vector2.Distance(next, position) > longestStride)
                 break;
             position = next;
         }
@@ -87,7 +90,9 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
         return position;
     }
 
-    /// <summary>The nearest place where a walker fits, if there is any. From the ground, it is never over the rim.</summary>
+    /// <summary>
+    /// The nearest place where a walker fits, if there is any. From the ground, it is never over the rim.
+    /// </summary>
     public Vector2? NearestRoom(Vector2 point, float radius)
     {
         if (Fits(point, radius))

@@ -9,7 +9,9 @@ public class ObjectTemplate(string name, Action<SceneObject> build)
     /// <param name="parent">The copy's parent, if any.</param>
     /// <param name="position">A position in the world, in place of the template's own.</param>
     /// <param name="rotation">A rotation in the world, in place of the template's own.</param>
-    /// <param name="keepWorldPose">Whether the template's pose counts in the world rather than under the parent.</param>
+    /// <param name="keepWorldPose">
+    /// Whether the template's pose counts in the world rather than under the parent.
+    /// </param>
     public SceneObject Instantiate(
         Transform? parent = null, Vector3? position = null, Quaternion? rotation = null, bool keepWorldPose = true) =>
         SceneObject.Build(name, copy =>

@@ -8,7 +8,9 @@ public sealed class SceneObject : IDestructible
     private readonly List<Component> _components = [];
     private Scene? _rootOf;
 
-    /// <summary>Makes an object under a parent or, without one, at the root of the scene being built or active.</summary>
+    /// <summary>
+    /// Makes an object under a parent or, without one, at the root of the scene being built or active.
+    /// </summary>
     public SceneObject(string name, Transform? parent = null)
         : this(name, parent, new Transform())
     {

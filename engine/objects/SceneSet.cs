@@ -1,6 +1,8 @@
 namespace Millhaven.Engine;
 
-/// <summary>The scenes of a run. Loads add to the scenes already there, and finish when the next frame begins.</summary>
+/// <summary>
+/// The scenes of a run. Loads add to the scenes already there, and finish when the next frame begins.
+/// </summary>
 public sealed class SceneSet
 {
     private readonly Lifecycle _lifecycle;
@@ -39,11 +41,14 @@ public sealed class SceneSet
     public Task<Scene> Load(SceneDefinition definition) => Request(() => Build(definition, makeActive: false));
 
     public Task<Scene> Load(string path) => Load(
-        _catalogue.GetValueOrDefault(path) ?? throw new ArgumentException($"No scene has the path {path}.", nameof(path)));
+        _catalogue.GetValueOrDefault(path)
+            ?? throw new ArgumentException($"No scene has the path {path}.", nameof(path)));
 
     public Task<Scene> Unload(Scene scene) => Request(() => Demolish(scene));
 
-    /// <summary>The components of a kind in all loaded scenes. It walks every object, so it is not for every frame.</summary>
+    /// <summary>
+    /// The components of a kind in all loaded scenes. It walks every object, so it is not for every frame.
+    /// </summary>
     public IEnumerable<T> FindAll<T>(bool includeInactive = false) =>
         _loaded.SelectMany(scene => scene.Roots).SelectMany(root => root.FindBelow<T>(includeInactive));
 

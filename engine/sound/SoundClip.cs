@@ -1,6 +1,8 @@
 namespace Millhaven.Engine;
 
-/// <summary>A mono sound whose length is known at once and whose samples are made only when a speaker wants them.</summary>
+/// <summary>
+/// A mono sound whose length is known at once and whose samples are made only when a speaker wants them.
+/// </summary>
 public sealed class SoundClip(string name, float seconds, Func<float[]> synthesise)
 {
     public const int SampleRate = 44100;

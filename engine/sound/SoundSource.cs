@@ -26,7 +26,9 @@ public sealed class SoundSource : Component
 
     public Rolloff Rolloff { get; set; }
 
-    /// <summary>The loudness from the minimum distance (0) to the maximum (1) under <see cref="Rolloff.Custom"/>.</summary>
+    /// <summary>
+    /// The loudness from the minimum distance (0) to the maximum (1) under <see cref="Rolloff.Custom"/>.
+    /// </summary>
     public Curve CustomRolloff { get; set; } = Curve.Linear(1, 0);
 
     public float MinDistance { get; set; } = 1;

@@ -3,17 +3,19 @@ namespace Millhaven.Engine;
 /// <summary>The tweens that move, turn and scale a transform.</summary>
 public static class TransformTweens
 {
-    public static ValueTween MoveYTo(this Transform transform, float height, float seconds) => new(transform, seconds, () =>
-    {
-        var from = transform.Position.Y;
-        return t => transform.Position = transform.Position with { Y = float.Lerp(from, height, t) };
-    });
+    public static ValueTween MoveYTo(this Transform transform, float height, float seconds) =>
+        new(transform, seconds, () =>
+        {
+            var from = transform.Position.Y;
+            return t => transform.Position = transform.Position with { Y = float.Lerp(from, height, t) };
+        });
 
-    public static ValueTween LocalMoveTo(this Transform transform, Vector3 end, float seconds) => new(transform, seconds, () =>
-    {
-        var from = transform.LocalPosition;
-        return t => transform.LocalPosition = Vector3.Lerp(from, end, t);
-    });
+    public static ValueTween LocalMoveTo(this Transform transform, Vector3 end, float seconds) =>
+        new(transform, seconds, () =>
+        {
+            var from = transform.LocalPosition;
+            return t => transform.LocalPosition = Vector3.Lerp(from, end, t);
+        });
 
     public static ValueTween JumpTo(this Transform transform, Vector3 end, float height, int jumps, float seconds) =>
         new ValueTween(transform, seconds, () =>
@@ -22,7 +24,8 @@ public static class TransformTweens
             return t => transform.Position = Arc(from, end, height, jumps, t);
         }).Eased(Ease.Linear);
 
-    public static ValueTween LocalJumpTo(this Transform transform, Vector3 end, float height, int jumps, float seconds) =>
+    public static ValueTween LocalJumpTo(
+        this Transform transform, Vector3 end, float height, int jumps, float seconds) =>
         new ValueTween(transform, seconds, () =>
         {
             var from = transform.LocalPosition;
@@ -37,11 +40,12 @@ public static class TransformTweens
             return t => transform.LocalRotation = Quaternion.Slerp(from, end, t);
         });
 
-    public static ValueTween ScaleTo(this Transform transform, float scale, float seconds) => new(transform, seconds, () =>
-    {
-        var from = transform.LocalScale;
-        return t => transform.LocalScale = Vector3.Lerp(from, new Vector3(scale), t);
-    });
+    public static ValueTween ScaleTo(this Transform transform, float scale, float seconds) =>
+        new(transform, seconds, () =>
+        {
+            var from = transform.LocalScale;
+            return t => transform.LocalScale = Vector3.Lerp(from, new Vector3(scale), t);
+        });
 
     /// <summary>Swells by <paramref name="punch"/> and swings back to the scale it had.</summary>
     /// <param name="transform">What is punched.</param>
@@ -49,7 +53,8 @@ public static class TransformTweens
     /// <param name="seconds">How long the swinging lasts.</param>
     /// <param name="vibrato">Swings per second; there is always at least one.</param>
     /// <param name="elasticity">How far, from 0 to 1, the swings go below the scale it had.</param>
-    public static ValueTween PunchScale(this Transform transform, Vector3 punch, float seconds, int vibrato, float elasticity) =>
+    public static ValueTween PunchScale(
+        this Transform transform, Vector3 punch, float seconds, int vibrato, float elasticity) =>
         new ValueTween(transform, seconds, () =>
         {
             var rest = transform.LocalScale;

@@ -1,6 +1,8 @@
 namespace Millhaven.Engine;
 
-/// <summary>A change over time, which runs from the moment it is made and ends silently if its target is destroyed.</summary>
+/// <summary>
+/// A change over time, which runs from the moment it is made and ends silently if its target is destroyed.
+/// </summary>
 public abstract class Tween
 {
     private Action? _completed;

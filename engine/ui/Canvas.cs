@@ -22,7 +22,9 @@ public sealed class Canvas : Component
     /// <summary>Canvases of a higher order lie on top. Those in the world lie below all those on the screen.</summary>
     public int Order { get; init; }
 
-    /// <summary>The units that a screen canvas always has room for across, and up, whatever the window's shape.</summary>
+    /// <summary>
+    /// The units that a screen canvas always has room for across, and up, whatever the window's shape.
+    /// </summary>
     public Vector2 LeastSize { get; init; } = new(540, 720);
 
     /// <summary>Pixels per unit of a screen canvas.</summary>

@@ -1,6 +1,8 @@
 namespace Millhaven.Engine;
 
-/// <summary>Lines up those of some fixed-size rectangles that are active, and makes its own just long enough for them.</summary>
+/// <summary>
+/// Lines up those of some fixed-size rectangles that are active, and makes its own just long enough for them.
+/// </summary>
 public sealed class StackLayout(params UiRect[] items) : Component, ILateFrameStep
 {
     /// <summary>Whether the items run from left to right, rather than from the top down.</summary>

@@ -29,7 +29,9 @@ public sealed class UserInterface
     /// <summary>Queues what the pointer did, at a pixel counted from the lower left, for the next frame.</summary>
     public void Send(PointerAction action, Vector2 pixel) => _events.Enqueue((action, pixel));
 
-    /// <summary>The graphics to draw, from the back to the front. The span holds until the next frame or call.</summary>
+    /// <summary>
+    /// The graphics to draw, from the back to the front. The span holds until the next frame or call.
+    /// </summary>
     public ReadOnlySpan<PlacedGraphic> PlaceGraphics() => _placer.Place(Canvases, includeWorld: true);
 
     /// <summary>Who would hear a press at a pixel.</summary>

@@ -1,6 +1,8 @@
 namespace Zorvik.Physics.Runtime;
 
-/// <summary>The entities that began to touch a solid collider in one physics step, and the first record of each.</summary>
+/// <summary>
+/// The entities that began to touch a solid collider in one physics step, and the first record of each.
+/// </summary>
 public struct ZkCollision3D_Enter : IAutoReset<ZkCollision3D_Enter>
 {
     public HashSet<PackedEntity> Other;
@@ -13,7 +15,9 @@ public struct ZkCollision3D_Enter : IAutoReset<ZkCollision3D_Enter>
     }
 }
 
-/// <summary>The entities that went on touching a solid collider in one physics step, and the first record of each.</summary>
+/// <summary>
+/// The entities that went on touching a solid collider in one physics step, and the first record of each.
+/// </summary>
 public struct ZkCollision3D_Stay : IAutoReset<ZkCollision3D_Stay>
 {
     public HashSet<PackedEntity> Other;
@@ -26,7 +30,9 @@ public struct ZkCollision3D_Stay : IAutoReset<ZkCollision3D_Stay>
     }
 }
 
-/// <summary>The entities that ceased to touch a solid collider in one physics step, and the first record of each.</summary>
+/// <summary>
+/// The entities that ceased to touch a solid collider in one physics step, and the first record of each.
+/// </summary>
 public struct ZkCollision3D_Exit : IAutoReset<ZkCollision3D_Exit>
 {
     public HashSet<PackedEntity> Other;

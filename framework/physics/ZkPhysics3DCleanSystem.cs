@@ -1,6 +1,8 @@
 namespace Zorvik.Physics.Runtime;
 
-/// <summary>Deletes all contact events. As the last of the fixed-step group, it lets the others see each once.</summary>
+/// <summary>
+/// Deletes all contact events. As the last of the fixed-step group, it lets the others see each once.
+/// </summary>
 public sealed class ZkPhysics3DCleanSystem : IInitSystem, IRunSystem
 {
     private (Filter Holders, ComponentPool Pool)[] _kinds = [];

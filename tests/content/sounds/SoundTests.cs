@@ -7,7 +7,8 @@ public sealed class SoundTests
     private const string Music = "Sound/Music";
     private const string Water = "Sound/Water";
 
-    private static readonly Dictionary<string, ZkTag> Tags = typeof(ZkTags).GetFields(BindingFlags.Public | BindingFlags.Static)
+    private static readonly Dictionary<string, ZkTag> Tags = typeof(ZkTags)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(field => field.Name.StartsWith("Sound__", StringComparison.Ordinal))
         .Select(field => (ZkTag)field.GetValue(null)!)
         .ToDictionary(tag => tag.ToString());
@@ -33,7 +34,8 @@ public sealed class SoundTests
         Assert.InRange(MathF.Sqrt(samples.Average(sample => sample * sample)), 0.04f, 0.3f);
         Assert.InRange(samples.Average(), -0.005f, 0.005f);
         if (name is not (Music or Water))
-            Assert.All([.. samples[..2], .. samples[^200..]], (float sample) => Assert.InRange(sample, -0.005f, 0.005f));
+            Assert.All(
+                [.. samples[..2], .. samples[^200..]], (float sample) => Assert.InRange(sample, -0.005f, 0.005f));
     }
 
     [Theory]

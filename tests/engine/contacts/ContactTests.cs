@@ -78,7 +78,8 @@ public sealed class ContactTests
         Vector3 Anywhere() => new(random.Range(-30f, 30f) + (256 * random.Range(0, 2)), 0, random.Range(-20f, 20f));
         var movers = Enumerable.Range(0, 40).Select(_ => Mover("mover", Anywhere())).ToList();
         var zones = Enumerable.Range(0, 300)
-            .Select(i => Thing($"{i}", new SphereCollider { IsTrigger = true, Radius = random.Range(0.1f, 7f) }, Anywhere()))
+            .Select(i => Thing(
+                $"{i}", new SphereCollider { IsTrigger = true, Radius = random.Range(0.1f, 7f) }, Anywhere()))
             .ToList();
 
         run.Frames(1, Clock.PhysicsStep);
@@ -86,7 +87,8 @@ public sealed class ContactTests
         foreach (var zone in zones)
         {
             var reach = zone.Owner.Get<SphereCollider>().Radius + 0.5f;
-            var inside = movers.Count(mover => Vector3.Distance(mover.Transform.Position, zone.Transform.Position) < reach);
+            var inside =
+                movers.Count(mover => Vector3.Distance(mover.Transform.Position, zone.Transform.Position) < reach);
             Assert.Equal(inside, zone.Heard.Count);
         }
     }
@@ -100,7 +102,9 @@ public sealed class ContactTests
         int Count(LayerMask layers, int room) =>
             run.Engine.Contacts.Overlap(ContactShape.Sphere(default, 1), layers, new Collider[room]);
 
-        Assert.Equal([2, 3, 1, 0], [Count(LayerMask.Of(3), 9), Count(LayerMask.All, 9), Count(LayerMask.All, 1), Count(default, 9)]);
+        Assert.Equal(
+            [2, 3, 1, 0],
+            [Count(LayerMask.Of(3), 9), Count(LayerMask.All, 9), Count(LayerMask.All, 1), Count(default, 9)]);
     }
 
     private static Ear Thing(string name, Collider collider, Vector3 at = default)

@@ -18,7 +18,8 @@ public sealed class WorldTests
 
         Assert.Equal(entity, _world.NewEntity());
         Assert.Equal(0, _world.Pool<Health>().Add(entity).Points);
-        Assert.All([handle, default, new(-1, 1), new(99, 1)], (PackedEntity stale) => Assert.False(stale.IsAlive(_world)));
+        Assert.All(
+            [handle, default, new(-1, 1), new(99, 1)], (PackedEntity stale) => Assert.False(stale.IsAlive(_world)));
 
         var heir = _world.Pack(entity);
         _world.Destroy();

@@ -12,7 +12,8 @@ public sealed class LoopTests
         canvas.Add(new Image { CatchesPointer = true });
         canvas.Add<Button>().Clicked += () => _diary.Add("click");
         var thing = new SceneObject("thing");
-        thing.Add(new Animator(new AnimationState("only", new AnimationClip(1).Event(0.01f, () => _diary.Add("clip")))));
+        thing.Add(
+            new Animator(new AnimationState("only", new AnimationClip(1).Event(0.01f, () => _diary.Add("clip")))));
         thing.Add(new Witness(_diary));
         thing.Add(new Toucher(_diary));
         thing.Add<Body>().Owner.Add<SphereCollider>();

@@ -45,7 +45,8 @@ public sealed class NavigationTests
         Assert.True(agent.Transform.Position.X > 4);
         Assert.InRange(agent.Transform.Position.Z, 1.19f, 1.25f);
         var afterImpact = strides.SkipWhile(stride => stride.Z < 1e-4f).Skip(1).ToList();
-        Assert.All(afterImpact.Zip(afterImpact.Skip(1)), pair => Assert.True((pair.First - pair.Second).Length() < 0.012f));
+        Assert.All(
+            afterImpact.Zip(afterImpact.Skip(1)), pair => Assert.True((pair.First - pair.Second).Length() < 0.012f));
     }
 
     [Fact]
@@ -112,12 +113,12 @@ public sealed class NavigationTests
     [Theory]
     [InlineData(4)]
     [InlineData(5)]
-    public void Floors_that_overlap_or_adjoin_are_one_area(float bridgeHalfLength)
+    public void Floors_that_overlap_or_adjoin_are_one_area(float halfSpan)
     {
         using var run = new TestRun();
         Floor(0, Square(5), at: new(-9, 0));
         Floor(0, Square(5), at: new(9, 0));
-        Floor(0, [new(-bridgeHalfLength, -1), new(-bridgeHalfLength, 1), new(bridgeHalfLength, 1), new(bridgeHalfLength, -1)]);
+        Floor(0, [new(-halfSpan, -1), new(-halfSpan, 1), new(halfSpan, 1), new(halfSpan, -1)]);
         var agent = Agent(new(-9, 0, 0));
 
         agent.Move(new(9, 0, 0));
@@ -281,7 +282,8 @@ public sealed class NavigationTests
         })];
     }
 
-    private static Vector2[] Square(float half) => [new(-half, -half), new(half, -half), new(half, half), new(-half, half)];
+    private static Vector2[] Square(float half) =>
+        [new(-half, -half), new(half, -half), new(half, half), new(-half, half)];
 
     private static void Floor(float height, Vector2[] outline, Vector2[]? hole = null, Vector2 at = default) =>
         Put(at.AtHeight(height), new NavigationFloor(outline, hole is null ? [] : [hole]));

@@ -1,7 +1,8 @@
 namespace Millhaven.Tests;
 
 /// <summary>A component that writes each of its steps into a diary, and can be given something to do in one.</summary>
-internal sealed class Witness(List<string> diary, string name = "") : Component, IPhysicsStep, IFrameStep, ILateFrameStep, IPauseStep
+internal sealed class Witness(List<string> diary, string name = "")
+    : Component, IPhysicsStep, IFrameStep, ILateFrameStep, IPauseStep
 {
     public Dictionary<string, Action> On { get; } = [];
 

@@ -29,12 +29,14 @@ public sealed class SoundSourceTests
     [InlineData(Rolloff.Logarithmic, 0, 4, 0.5f)]
     [InlineData(Rolloff.Linear, 1, 13, 0.25f)]
     [InlineData(Rolloff.Linear, 1, 99, 0)]
-    public void A_sound_fades_with_its_distance_from_the_listener(Rolloff rolloff, float blend, float distance, float heard)
+    public void A_sound_fades_with_its_distance_from_the_listener(
+        Rolloff rolloff, float blend, float distance, float heard)
     {
         using var run = new TestRun();
         new SceneObject("hero").Add<SoundListener>().Transform.Position = new(distance, 0, 0);
 
-        var source = new SceneObject("source").Add(new SoundSource { Volume = 0.5f, Rolloff = rolloff, SpatialBlend = blend });
+        var source =
+            new SceneObject("source").Add(new SoundSource { Volume = 0.5f, Rolloff = rolloff, SpatialBlend = blend });
 
         Assert.Equal(heard, source.Loudness, tolerance: 1e-4);
     }

@@ -73,7 +73,8 @@ public sealed class TweenTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void Killing_a_target_spares_the_others_and_only_unscaled_tweens_run_while_time_stands(bool complete, float alpha)
+    public void Killing_a_target_spares_the_others_and_only_unscaled_tweens_run_while_time_stands(
+        bool complete, float alpha)
     {
         using var run = new TestRun();
         PanelGroup Panel() => new SceneObject("panel").Add<PanelGroup>();

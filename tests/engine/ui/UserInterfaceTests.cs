@@ -30,7 +30,8 @@ public sealed class UserInterfaceTests
     [InlineData(true, true, 0)]
     [InlineData(true, false, 0)]
     [InlineData(false, true, 1)]
-    public void A_panel_on_a_higher_canvas_takes_the_press_while_it_blocks_input(bool blocks, bool interactable, int clicks)
+    public void A_panel_on_a_higher_canvas_takes_the_press_while_it_blocks_input(
+        bool blocks, bool interactable, int clicks)
     {
         using var run = new TestRun();
         var popup = Screen(order: 1);
@@ -85,7 +86,8 @@ public sealed class UserInterfaceTests
             sign.Owner.Add(new Canvas { Mode = CanvasMode.World }).Owner.Add<Label>();
         }
 
-        var placed = run.Engine.Ui.PlaceGraphics().ToArray().Select(graphic => (graphic.Graphic.Owner.Name, graphic.Alpha));
+        var placed =
+            run.Engine.Ui.PlaceGraphics().ToArray().Select(graphic => (graphic.Graphic.Owner.Name, graphic.Alpha));
 
         Assert.Equal([("far", 1), ("near", 1), ("button", 0.25f)], placed);
     }

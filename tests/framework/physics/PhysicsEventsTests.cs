@@ -77,7 +77,8 @@ public sealed class PhysicsEventsTests
     {
         using var run = new TestRun();
         var unset = Entity("unset", new ZkSphereTriggerCastEventsProvider());
-        var narrow = Entity("narrow", new ZkSphereTriggerCastEventsProvider { layerMask = LayerMask.All, hitCount = 1 });
+        var narrow =
+            Entity("narrow", new ZkSphereTriggerCastEventsProvider { layerMask = LayerMask.All, hitCount = 1 });
         Entity("first", new SphereCollider());
         Entity("second", new SphereCollider());
 
@@ -131,7 +132,8 @@ public sealed class PhysicsEventsTests
         ZkEntityMappingService.GetEntity(watched, _world, out var entity);
         IEnumerable<string> Events<T>(Func<T, IEnumerable<string>> tell) where T : struct =>
             _world.Pool<T>().Has(entity) ? tell(_world.Pool<T>().Get(entity)).DefaultIfEmpty("an empty event") : [];
-        IEnumerable<string> Names(string verb, HashSet<PackedEntity> others) => others.Select(o => $"{verb} {_names[o]}");
+        IEnumerable<string> Names(string verb, HashSet<PackedEntity> others) =>
+            others.Select(o => $"{verb} {_names[o]}");
         IEnumerable<string> Records(string verb, List<Collision> records) =>
             records.Select(record => $"{verb} {record.Other.Owner}");
 
