@@ -34,6 +34,13 @@ public static class GameScreen
             .Icon(Symbols.Gear, 0, 0, 44);
     }
 
+    /// <summary>Repeats the money counter over a popup's veil, so that it stays bright while the player trades.</summary>
+    public static void AddWallet(UiRect popup)
+    {
+        var column = Column(popup.SafeArea(), "Wallet", side: 0);
+        Resource(column, "Money", ZkTags.Resource__Money, Icons.Money, alwaysShown: true);
+    }
+
     private static void AddJoystick(UiRect pad)
     {
         var background = pad.Icon(Symbols.JoystickBase, 0, 0, 150).Rect;
@@ -51,7 +58,7 @@ public static class GameScreen
         var x = side == 0 ? Margin : -Margin;
         var column = area.Child(name).Pin(new(side, 1), default, CounterSize);
         column.EveryFrame(_ => column.AnchoredPosition =
-            new Vector2(x, area.Size.X >= WideScreenUnits ? -Margin : -TaskCard.Size.Y - (2 * Margin)));
+            new Vector2(x, area.Size.X >= WideScreenUnits ? -Margin : -TaskCard.Reach));
         return column;
     }
 
@@ -84,7 +91,8 @@ public static class GameScreen
     private static UiRect Energy(UiRect column)
     {
         var (slot, counter, label) = Counter(column, "Energy", Icons.Energy);
-        counter.Owner.Add(new EnergyCounterView { counterContainer = (UiRect)label.Rect.Parent!, counterLabel = label });
+        var body = (UiRect)label.Rect.Parent!;
+        counter.Owner.Add(new EnergyCounterView { counterContainer = body, counterLabel = label });
         return slot;
     }
 
@@ -96,6 +104,6 @@ public static class GameScreen
         var body = counter.Child("Body").Stretch();
         body.Child("Pill").Place(8, 0, 140, 42).Show(Panels.Pill, Palette.Ink.Faded(0.72f));
         body.Icon(icon, -52, 0, 54);
-        return (slot, counter, body.Child("Count").Place(23, 0, 92, 40).Print("0", 28, color: Color.White));
+        return (slot, counter, body.Child("Count").Place(22, 0, 90, 40).Print("0", 28, color: Color.White));
     }
 }

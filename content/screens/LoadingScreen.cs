@@ -6,13 +6,21 @@ public static class LoadingScreen
     private const float FadeSeconds = 0.4f;
     private const float WheelDegreesPerSecond = 45;
 
+    private static readonly (int X, int Y, int Width)[] Clouds =
+        [(-470, 220, 220), (440, 270, 170), (-250, 60, 130), (330, 90, 200), (90, 410, 180)];
+
+    private static readonly (int X, int Y)[] Waves =
+        [(-520, -70), (-390, -170), (-500, -280), (400, -60), (510, -190), (360, -290), (-150, -380), (140, -420)];
+
     /// <summary>Builds the picture that the game starts with, and returns its bar. It needs no services.</summary>
     public static Slider Build()
     {
         var root = ScreenRoots.Canvas("Loading screen", ScreenLayer.Loading);
         AddPicture(root);
         var bar = root.Child("Progress").Place(0, -268, 380, 34);
-        return bar.Owner.Add(new Slider(bar.ProgressBar(Palette.Gold)));
+        var slider = bar.Owner.Add(new Slider(bar.ProgressBar(Palette.Gold)));
+        bar.Child("Caption").Stretch().Caption("Loading", 21);
+        return slider;
     }
 
     /// <summary>Builds the screen that fades in between two loops.</summary>
@@ -38,9 +46,9 @@ public static class LoadingScreen
         root.Solid(Palette.Water);
         root.Child("Sky").Stretch().Show(TitleArt.Sky).Rect.AnchorMin = new Vector2(0, 0.5f);
         root.Child("Sea").Stretch().Show(TitleArt.Sea).Rect.AnchorMax = new Vector2(1, 0.5f);
-        foreach (var (x, y, width) in new[] { (-470, 220, 220), (440, 270, 170), (-250, 60, 130), (330, 90, 200), (90, 400, 180) })
+        foreach (var (x, y, width) in Clouds)
             Sway(root.Child("Cloud").Place(x, y, width, width * 0.45f).Show(TitleArt.Cloud), reach: 24, pace: 0.3f);
-        foreach (var (x, y) in new[] { (-520, -70), (-390, -170), (-500, -280), (400, -60), (510, -190), (360, -290), (-150, -360), (140, -410) })
+        foreach (var (x, y) in Waves)
             Sway(root.Child("Wave").Place(x, y, 70, 7).Show(Panels.Pill, Palette.Foam.Faded(0.5f)), reach: 14, pace: 1);
 
         var island = root.Child("Island").Place(0, -40, 520, 340).Show(TitleArt.Island).Rect;

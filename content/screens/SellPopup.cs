@@ -19,9 +19,10 @@ public static class SellPopup
         var sellAll = new SellAllResourcesButtonView { button = ZkButtons.Screens__ResourceConversion__SellAll };
         var face = card.Row("Footer", 82).Child("Sell all").Place(0, -4, 260, 70)
             .PushButton(sellAll, Palette.Gold, isWorthPressing: () => rows.Exists(row => row.HasAnyToSell));
-        face.Icon(Icons.Money, -78, 0, 46);
-        face.Child("Caption").Place(26, 0, 160, 50).Caption("Sell all", 32);
+        face.Icon(Icons.Money, -66, 0, 46);
+        face.Child("Caption").Place(24, 0, 130, 50).Caption("Sell all", 32);
 
+        GameScreen.AddWallet(card.Root);
         card.Finish(new ResourceConversionPopupView
         {
             _screen = ZkScreens.Screens__ResourceConversion,
@@ -40,7 +41,7 @@ public static class SellPopup
         {
             resourceTag = resource,
             fromResourceCountLabel = row.Child("Count").Place(-115, 0, 78, 44).Print("0", 30),
-            toResourceCountLabel = row.Child("Proceeds").Place(54, 0, 88, 44).Print("0", 30, TextAlignment.Left),
+            toResourceCountLabel = row.Child("Proceeds").Place(50, 0, 82, 44).Print("0", 30, TextAlignment.Left),
             sellResourcesButtonView = new() { button = ZkButtons.Screens__ResourceConversion__Sell },
         });
 

@@ -3,11 +3,12 @@ namespace Millhaven.Content;
 /// <summary>The look of the upgrades: a row each for the tools, the backpack and the speed.</summary>
 public static class UpgradePopup
 {
-    private const float RowHeight = 112;
+    private const float RowHeight = 106;
 
     public static void Build()
     {
         var card = new PopupCard("Upgrades", Icons.Upgrade, Palette.Teal, ZkButtons.Screens__UpgradePlayer__Close);
+        GameScreen.AddWallet(card.Root);
         card.Finish(new UpgradePlayerPopupView
         {
             _screen = ZkScreens.Screens__UpgradePlayer,
@@ -31,7 +32,7 @@ public static class UpgradePopup
 
         var open = row.Child("Open").Stretch();
         view.mainContainerObject = open.Owner;
-        open.Icon(icon, -176, 8, 78);
+        open.Icon(icon, -176, 8, 74);
         open.Child("Measure").Place(-91, -21, 60, 30).Print(measure, 19, TextAlignment.Left, Widgets.FaintInk);
         AddNextLevel(open, view);
         AddTopLevel(open, view);
@@ -39,14 +40,15 @@ public static class UpgradePopup
         var locked = row.Child("Locked").Stretch();
         view.lockContainerObject = locked.Owner;
         locked.Icon(icon, -176, 0, 78, Color.Black.Faded(0.25f));
-        locked.Child("Hint").Place(-1, -21, 240, 30).Print("Build more to unlock", 19, TextAlignment.Left, Widgets.FaintInk);
+        locked.Child("Hint").Place(-1, -21, 240, 30)
+            .Print("Build more to unlock", 19, TextAlignment.Left, Widgets.FaintInk);
         locked.Icon(Icons.Lock, 148, 0, 58);
         return row.Owner.Add(view);
     }
 
     private static void AddNextLevel(UiRect open, PlayerParameterView view)
     {
-        var badge = open.Child("Level").Place(-176, -36, 70, 26).Show(Panels.Pill, Palette.Ink).Rect;
+        var badge = open.Child("Level").Place(-176, -34, 70, 26).Show(Panels.Pill, Palette.Ink).Rect;
         view.currentLevelContainer = badge.Owner;
         view.currentLevelLabelText = badge.Child("Number").Stretch().Print("", 19, color: Color.White);
 
@@ -57,13 +59,15 @@ public static class UpgradePopup
         view.nextValueLabelText = values.Child("Next").Place(36, 0, 48, 32).Print("", 24, color: Palette.Pine);
 
         var buy = open.Child("Buy").Place(148, 0, 132, 64);
-        var face = buy.PushButton(
-            new ButtonView { button = view.button },
-            Widgets.Go,
-            isWorthPressing: () => view.upgradeParameterButtonText.Color == Color.White);
+        var face = buy.PushButton(new ButtonView { button = view.button }, Widgets.Go, IsAffordable);
         face.Icon(Icons.Money, -41, 0, 36);
         view.upgradeParameterButtonObject = buy.Owner;
         view.upgradeParameterButtonText = face.Child("Price").Place(19, 0, 80, 44).Caption("", 28);
+
+        // A rim of ink would swallow the grey of a price that is too dear.
+        buy.EveryFrame(_ => view.upgradeParameterButtonText.Outline = IsAffordable() ? Palette.Ink : Color.Clear);
+
+        bool IsAffordable() => view.upgradeParameterButtonText.Color == Color.White;
     }
 
     private static void AddTopLevel(UiRect open, PlayerParameterView view)

@@ -58,7 +58,7 @@ public sealed class Label : Graphic
     public bool Wraps { get; init; }
 
     /// <summary>The colour of a rim around the letters, which keeps them legible over the world.</summary>
-    public Color Outline { get; init; } = Color.Clear;
+    public Color Outline { get; set; } = Color.Clear;
 
     /// <summary>Shows a number, as {0} of a format if one is given. Showing the same again allocates nothing.</summary>
     public void ShowNumber(int number, string? format = null)

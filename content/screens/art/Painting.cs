@@ -41,7 +41,7 @@ public sealed class Painting
     {
         var pixels = _pixels ??= Blank(color);
         var halfEdge = Math.Max(0.6f, blur * _pixelsPerUnit / 2);
-        for (var y = 0; y < _height; y++)
+        Parallel.For(0, _height, y =>
         {
             for (int x = 0, run; x < _width; x += run)
             {
@@ -52,7 +52,7 @@ public sealed class Painting
                 if (cover > 0)
                     Lay(pixels.AsSpan((y * _width) + x, run), color with { A = color.A * cover });
             }
-        }
+        });
     }
 
     /// <summary>Lays a shape with a rim of ink around it.</summary>

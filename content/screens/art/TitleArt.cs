@@ -32,7 +32,7 @@ public static class TitleArt
             Line(pen, (210, 26), (210, 99)) | Arch(228),
             Circle(291, 79, 20).Edge(pen) | Line(pen, (312, 60), (312, 99)),
             Line(pen, (338, 60), (354, 98), (370, 60)),
-            Arc(pen - 3, 412, 79, 21.5f, 145, 440) | Line(pen - 8, (394, 80), (435, 80)),
+            Arc(pen - 5, 412, 79, 23, 150, 442) | Line(pen - 8, (392, 77), (435, 77)),
             Line(pen, (462, 60), (462, 99)) | Arch(480),
         ];
 
@@ -40,7 +40,7 @@ public static class TitleArt
         fitted.ForEach(letter => p.Fill((letter | letter.Moved(0, 8)).Grown(7), Ink));
         foreach (var letter in fitted)
         {
-            p.Fill(letter.Moved(0, 6), Autumn.Shaded());
+            p.Fill(letter.Moved(0, 4), Autumn.Shaded());
             p.Fill(letter, Gold);
             p.Fill(letter & Rectangle(0, 0, 500, 70), Gold.Lit());
         }

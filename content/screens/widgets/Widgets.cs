@@ -68,7 +68,7 @@ public static class Widgets
         var body = rect.Pressable(view);
         var plate = body.Plate(color);
         if (isWorthPressing is not null)
-            rect.EveryFrame(_ => plate.Paint(isWorthPressing() ? color : Color.Hex(0xDDD5CC)));
+            rect.EveryFrame(_ => plate.Paint(isWorthPressing() ? color : Color.Hex(0xEDE8E2)));
         return plate.Face.Rect;
     }
 

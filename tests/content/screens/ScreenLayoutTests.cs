@@ -1,0 +1,61 @@
+namespace Millhaven.Tests;
+
+public sealed class ScreenLayoutTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    [InlineData(900, 900)]
+    public void The_displays_stay_on_the_screen_and_clear_of_each_other(int width, int height)
+    {
+        using var game = new TestGame(TestGame.EmptyLevel);
+        game.Engine.Display.Resize(width, height);
+        game.Get<IZkUIService>().ShowScreen(ZkScreens.Screens__Task);
+        game.Raise(ZkEvents.UI__ShowUpgradePlayerPopup);
+
+        AssertApart("Task/Card", "Game/Resources", "Game/Limits", "Game/Settings", "Game/Walk hint");
+        AssertApart("Task/Card", "Upgrades/Wallet", "Upgrades/Banner", "Upgrades/Close", "Upgrades/Speed");
+
+        void AssertApart(params string[] paths)
+        {
+            var boxes = paths.Select(path => (Path: path, Pixels: Pixels(game.Widget(path)))).ToList();
+            var screen = new Area(0, 0, width, height);
+            Assert.All(boxes, box => Assert.True(screen.Contains(box.Pixels.Min) && screen.Contains(box.Pixels.Max)));
+            Assert.All(boxes, box => Assert.Single(boxes, other => Overlap(box.Pixels, other.Pixels)));
+        }
+    }
+
+    [Fact]
+    public void The_walking_hint_stays_until_the_player_has_walked()
+    {
+        using var game = new TestGame(TestGame.EmptyLevel);
+        game.Run.Seconds(5);
+        Assert.Equal("Drag anywhere to walk", game.Read("Game/Walk hint"));
+
+        game.Point(PointerAction.Down, game.Widget("Game/Walk hint").Middle());
+        game.Point(PointerAction.Move, Vector2.Zero);
+        game.Run.Seconds(1);
+        Assert.Equal("", game.Read("Game/Walk hint"));
+    }
+
+    [Fact]
+    public void A_painted_shape_covers_its_area_and_its_soft_edge_keeps_its_colour()
+    {
+        var frame = Shape.Polygon((50, 10), (90, 50), (50, 90), (10, 50)) - Shape.Circle(50, 50, 10);
+        var pixels = Painting.Sprite(100, 100, 2, p => p.Fill(frame, Palette.Red)).Texture.Paint();
+
+        Assert.Equal(3200 - (Math.PI * 100), pixels.Sum(pixel => pixel.A / 255.0) / 4, tolerance: 5);
+        Assert.Contains(pixels, pixel => pixel.A is > 50 and < 200);
+        Assert.All(pixels, pixel => Assert.Equal(Palette.Red.ToPixel(), pixel with { A = 255 }));
+    }
+
+    private static Area Pixels(UiRect rect)
+    {
+        var size = rect.Size * rect.Scale.AsVector2();
+        return new Area(rect.Middle() - (size / 2), size);
+    }
+
+    private static bool Overlap(Area a, Area b) =>
+        Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
+}

@@ -1,0 +1,62 @@
+namespace Millhaven.Tests;
+
+public sealed class SellPopupTests
+{
+    private static readonly ZkTag Money = ZkTags.Resource__Money;
+    private static readonly ZkTag Wood = ZkTags.Resource__Wood;
+    private static readonly ZkTag Rock = ZkTags.Resource__Rock;
+
+    [Fact]
+    public void A_sale_is_one_commit_and_counts_toward_tasks()
+    {
+        using var game = CarryingWoodAndRock();
+        var proceeds = 6 * game.Resources.GetPrice(Wood);
+        var heard = new List<(ZkTag, int)>();
+        var events = game.Get<IZkEventsService>();
+        events.AddListener<ZkTag, int>(ZkEvents.GameTask__UpdateSellResourceTask, Hear);
+        events.AddListener<ZkTag, int>(ZkEvents.GameTask__UpdateCollectResourceTask, Hear);
+        VisitBuyerOf(game, Wood, Rock);
+        Assert.Equal($"6|{proceeds}|Sell", game.Read("Market/Wood"));
+        var commits = game.WatchCommits();
+
+        game.Click("Market/Wood/Sell");
+        game.Click("Market/Wood/Sell");
+
+        Assert.Equal([[SaveKeys.Resource(Money), SaveKeys.Resource(Wood)]], commits);
+        Assert.Equal([(Wood, 6), (Money, proceeds)], heard);
+        Assert.Equal("0|0|Sell", game.Read("Market/Wood"));
+        Assert.Equal($"{proceeds}|0|3", game.Read("Game/Resources"));
+
+        void Hear(ZkEvent zkEvent, ZkTag resource, int count) => heard.Add((resource, count));
+    }
+
+    [Fact]
+    public void Only_known_resources_that_the_buyer_takes_are_listed_yet_sell_all_sells_everything()
+    {
+        using var game = CarryingWoodAndRock();
+        game.Raise(ZkEvents.UI__ShowResourceConversionPopup);
+        Assert.Equal("Market|Nothing to sell yet|Sell all", game.Read("Market/Card"));
+
+        VisitBuyerOf(game, Wood, ZkTags.Resource__Crystal);
+        var rows = game.Widget("Market").Owner.FindBelow<ResourceConversionView>();
+        Assert.Equal([Wood], rows.Select(row => row.ResourceTag));
+
+        game.Click("Market/Sell all");
+        game.Click("Market/Close");
+
+        var proceeds = (6 * game.Resources.GetPrice(Wood)) + (3 * game.Resources.GetPrice(Rock));
+        Assert.Equal($"{proceeds}|0|0", game.Read("Game/Resources"));
+        Assert.Equal("", game.Read("Market"));
+    }
+
+    private static TestGame CarryingWoodAndRock() =>
+        new(TestGame.EmptyLevel, TestGame.Saved((SaveKeys.Resource(Wood), 6), (SaveKeys.Resource(Rock), 3)));
+
+    private static void VisitBuyerOf(TestGame game, params ZkTag[] resources)
+    {
+        var buyer = game.World.NewEntity();
+        game.World.Pool<ResourceConverter>().Add(buyer).availableResources = resources;
+        game.World.Pool<CanInteract>().Add(buyer).InteractingPackedEntity = [];
+        game.Raise(ZkEvents.UI__ShowResourceConversionPopup);
+    }
+}
