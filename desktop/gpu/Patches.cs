@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Millhaven.Desktop;
 
 /// <summary>Rectangles of the target, in shares of its size, over which a fragment shader is run.</summary>
@@ -27,7 +29,7 @@ internal sealed class Patches
             _corners.AddRange(min, new Vector2(min.X, max.Y), max, min, max, new Vector2(max.X, min.Y));
         }
 
-        _array.SetVertices(_corners, Gl.StreamDraw);
+        _array.SetVertices(CollectionsMarshal.AsSpan(_corners));
     }
 
     public void Draw() => _array.Draw(0, _corners.Count);

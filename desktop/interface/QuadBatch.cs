@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Millhaven.Desktop;
 
 /// <summary>How a quad is filled.</summary>
@@ -70,7 +72,7 @@ internal sealed unsafe class QuadBatch
     {
         Gl.Enable(Gl.Blend);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
-        _array.SetVertices(_corners, Gl.StreamDraw);
+        _array.SetVertices(CollectionsMarshal.AsSpan(_corners));
         for (var i = 0; i < _runs.Count; i++)
         {
             var (shader, texture, start) = _runs[i];

@@ -4,7 +4,7 @@ namespace Millhaven.Desktop;
 /// The yardstick for a frame's cost on a machine: 400 lit meshes of 160 triangles drawn straight into the
 /// window, with no shadows, smoothing or interface.
 /// </summary>
-public sealed unsafe class BareFrame(GameWindow window) : IDisposable
+public sealed unsafe class BareFrame
 {
     private const int Side = 20;
 
@@ -33,11 +33,19 @@ public sealed unsafe class BareFrame(GameWindow window) : IDisposable
         """;
 
     private readonly Shader _shader = new(VertexShader, FragmentShader);
-    private readonly GpuMesh _ball = new(MeshBuilder.Make(mesh => mesh.Ball(1, Color.White, sides: 10, rings: 9)));
+    private readonly Mesh _ball = MeshBuilder.Make(mesh => mesh.Ball(1, Color.White, sides: 10, rings: 9));
+    private readonly VertexArray<Vertex> _array = VertexArray.ForMeshes();
+    private readonly GameWindow _window;
+
+    public BareFrame(GameWindow window)
+    {
+        _window = window;
+        _array.SetVertices(_ball.Vertices);
+    }
 
     public void Draw()
     {
-        RenderTarget.UseWindow(window.Width, window.Height);
+        RenderTarget.UseWindow(_window.Width, _window.Height);
         Gl.Clear(Gl.ColorBit | Gl.DepthBit);
         Gl.Enable(Gl.DepthTest);
         Gl.Enable(Gl.CullFace);
@@ -48,12 +56,10 @@ public sealed unsafe class BareFrame(GameWindow window) : IDisposable
         {
             var place = new Vector3((2 * (i % Side)) + 1 - Side, (2 * (i / Side)) + 1 - Side, 0);
             _shader.Set("toClip", Matrix4x4.CreateTranslation(place) * Matrix4x4.CreateScale(1f / Side));
-            _ball.Draw();
+            _array.Draw(0, _ball.Vertices.Length);
         }
 
         Gl.Disable(Gl.CullFace);
         Gl.Disable(Gl.DepthTest);
     }
-
-    public void Dispose() => _ball.Dispose();
 }

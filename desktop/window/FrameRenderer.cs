@@ -20,7 +20,7 @@ internal sealed unsafe class FrameRenderer
         {
             _world.Prepare(engine.Stage, camera);
             _smoother.Begin(width, height);
-            _world.Draw(engine.Stage.Lighting, camera.Background);
+            _world.Draw(engine.Stage.Lighting, camera.Background, engine.Display);
             _smoother.End();
         }
         else

@@ -10,22 +10,24 @@ internal sealed unsafe class EdgeSmoother
 {
     private const int Samples = 4;
 
-    // Finds the direction of an edge from the brightness at the pixel's corners, and blurs along it alone.
+    // Blends each pixel with its neighbours along an edge and never across it, which keeps the picture sharp.
     private const string FilterShader = """
         uniform sampler2D picture;
-        uniform vec4 pixel;
-        noperspective in vec2 uv;
         out vec4 result;
 
-        vec4 at(vec2 offset) { return textureLod(picture, uv + offset * pixel.xy, 0.0); }
+        vec3 at(int x, int y)
+        {
+            ivec2 pixel = clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(picture, 0) - 1);
+            return texelFetch(picture, pixel, 0).rgb;
+        }
 
         void main()
         {
-            float rising = at(vec2(0.5, 0.5)).g - at(vec2(-0.5, -0.5)).g;
-            float falling = at(vec2(0.5, -0.5)).g - at(vec2(-0.5, 0.5)).g;
-            vec2 along = vec2(falling - rising, falling + rising);
-            along *= 0.6 / (max(abs(along.x), abs(along.y)) + 0.01);
-            result = vec4((at(along).rgb + at(-along).rgb) * 0.5, 1.0);
+            const vec3 brightness = vec3(0.4, 0.5, 0.1);
+            vec3 here = at(0, 0), up = at(0, 1), down = at(0, -1), right = at(1, 0), left = at(-1, 0);
+            vec2 along = abs(vec2(dot(up - down, brightness), dot(right - left, brightness)));
+            along *= 0.33 / (along.x + along.y + 0.01);
+            result = vec4(here + (left + right - 2.0 * here) * along.x + (up + down - 2.0 * here) * along.y, 1.0);
         }
         """;
 
@@ -65,7 +67,7 @@ internal sealed unsafe class EdgeSmoother
         }
 
         RenderTarget.UseWindow(_picture.Width, _picture.Height);
-        _filter.Use().Set("pixel", new Vector4(1f / _picture.Width, 1f / _picture.Height, 0, 0));
+        _filter.Use();
         _picture.Texture.Bind();
         _screen.Draw();
     }

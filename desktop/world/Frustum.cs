@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Millhaven.Desktop;
 
 /// <summary>The part of the world that a camera sees.</summary>
@@ -5,6 +7,9 @@ internal sealed class Frustum
 {
     private readonly Plane[] _planes = new Plane[5];
     private Matrix4x4 _toWorld;
+
+    /// <summary>Takes a point to how far inside each of the four sides it lies.</summary>
+    private Matrix4x4 _toSides;
 
     /// <summary>Takes a point of the world into the camera's cube.</summary>
     public Matrix4x4 ToClip { get; private set; }
@@ -23,9 +28,30 @@ internal sealed class Frustum
         _planes[2] = new Plane(axes.W + axes.Y);
         _planes[3] = new Plane(axes.W - axes.Y);
         _planes[4] = new Plane(axes.W - axes.Z);
+        _toSides = Matrix4x4.Transpose(
+            Matrix4x4.Create(axes.W + axes.X, axes.W - axes.X, axes.W + axes.Y, axes.W - axes.Y));
     }
 
     public bool Sees(Box box) => box.IsWithin(_planes);
+
+    public bool SeesAllOf(Box box)
+    {
+        foreach (var plane in _planes)
+        {
+            if (Plane.DotCoordinate(plane, box.Center) < Vector3.Dot(Vector3.Abs(plane.Normal), box.Extents))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a triangle lies wholly beyond one of the sides.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Misses(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var deepest = Vector4.MaxNative(Vector4.Transform(a, _toSides), Vector4.Transform(b, _toSides));
+        return Vector4.LessThanAny(Vector4.MaxNative(deepest, Vector4.Transform(c, _toSides)), Vector4.Zero);
+    }
 
     public float DepthOf(Vector3 point) => Vector4.Transform(point, ToClip).W;
 

@@ -9,11 +9,10 @@ internal sealed class Prop
 
     public Matrix4x4 Pose { get; set; }
 
+    public Matrix4x4 InversePose { get; set; }
+
     /// <summary>The box around the prop in the world.</summary>
     public Box Bounds { get; set; }
-
-    /// <summary>Whether the pose turns the mesh inside out, so that its triangles wind the other way.</summary>
-    public bool IsMirrored { get; set; }
 
     public bool CastsShadow { get; set; }
 

@@ -5,9 +5,6 @@ namespace Millhaven.Desktop;
 /// <summary>Follows the stage from frame to frame: which props stand on it, and where their shadows changed.</summary>
 internal sealed class PropSurvey
 {
-    /// <summary>A pose that leaves less than this of a mesh's volume has scaled it away.</summary>
-    private const float LeastVolume = 1e-12f;
-
     private static readonly Mesh CordStretch =
         MeshBuilder.Make(cord => cord.Turned(pitch: 90).Lathe(5, Color.White, (0.5f, 0), (0.5f, 1)));
 
@@ -60,8 +57,8 @@ internal sealed class PropSurvey
     {
         if (!_known.TryGetValue((owner, stretch), out var prop) || prop.Pose != pose)
         {
-            var volume = pose.GetDeterminant();
-            if (!(Math.Abs(volume) > LeastVolume))
+            // A pose without an inverse has scaled the mesh away.
+            if (!Matrix4x4.Invert(pose, out var inverse))
                 return;
 
             if (prop is null)
@@ -70,8 +67,8 @@ internal sealed class PropSurvey
                 NoteChange(prop);
 
             prop.Pose = pose;
+            prop.InversePose = inverse;
             prop.Bounds = mesh.Bounds.Transformed(pose);
-            prop.IsMirrored = volume < 0;
             NoteChange(prop);
         }
 

@@ -4,7 +4,7 @@ namespace Millhaven.Desktop;
 /// Holds, for each ray of the sun, the height at which it is stopped, softened so that one look-up gives a
 /// smooth shadow. Scenery is drawn once; after that only the tiles in view where something moved are redrawn.
 /// </summary>
-internal sealed unsafe class ShadowMap(GpuCache<Mesh, GpuMesh> meshes)
+internal sealed unsafe class ShadowMap(TriangleStream triangles)
 {
     /// <summary>How often the sunlight halves for each unit that a surface lies below what shades it.</summary>
     private const int HalvingsPerUnit = 12;
@@ -154,20 +154,15 @@ internal sealed unsafe class ShadowMap(GpuCache<Mesh, GpuMesh> meshes)
         // The greatest height wins, so a caster may be drawn again over tiles that already hold it.
         Gl.Enable(Gl.Blend);
         Gl.BlendEquation(Gl.Max);
-        Gl.Enable(Gl.CullFace);
-        _caster.Use();
+        _caster.Use().Set("toMap", ToMap);
 
         foreach (var prop in props)
         {
-            if (!prop.CastsShadow || prop.IsScenery != scenery || !(scenery || _grid.IsDue(prop.Bounds)))
-                continue;
-
-            Gl.FrontFace(prop.IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
-            _caster.Set("toMap", prop.Pose * ToMap);
-            meshes[prop.Mesh].Draw();
+            if (prop.CastsShadow && prop.IsScenery == scenery && (scenery || _grid.IsDue(prop.Bounds)))
+                triangles.Add(prop, -_sunlight);
         }
 
-        Gl.Disable(Gl.CullFace);
+        triangles.Flush();
         Gl.BlendEquation(Gl.Add);
         Gl.Disable(Gl.Blend);
     }

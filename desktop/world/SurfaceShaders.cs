@@ -13,7 +13,7 @@ internal sealed class SurfaceShaders
         layout(location = 1) in vec3 normal;
         layout(location = 2) in vec4 color;
         layout(location = 3) in vec2 place;
-        uniform mat4 pose, toClip, toMap;
+        uniform mat4 toClip, toMap;
         uniform vec4 tint, textureOffset, toSun, sun, shade;
         out vec4 shaded;
         out vec3 sunlit, onMap;
@@ -27,14 +27,13 @@ internal sealed class SurfaceShaders
 
         void main()
         {
-            vec4 world = pose * position;
-            gl_Position = toClip * world;
+            gl_Position = toClip * position;
             shaded = color * tint;
             shaded.rgb *= shaded.a;
             uv = place + textureOffset.xy;
         #ifdef LIT
-            vec3 facing = normalize(mat3(pose) * normal);
-            onMap = (toMap * (world + vec4(facing * LIFT, 0.0))).xyz;
+            vec3 facing = normalize(normal);
+            onMap = (toMap * (position + vec4(facing * LIFT, 0.0))).xyz;
 
             // Colours are stored as the screen shows them, where glancing light is brighter than its cosine.
             float exposure = 0.92 * sqrt(max(dot(facing, toSun.xyz), 0.0));

@@ -6,9 +6,11 @@ internal sealed unsafe class WorldRenderer
     /// <summary>A silhouette is drawn this share of the way to the eye, so that grass and tools do not raise it.</summary>
     private const float SilhouetteLead = 0.025f;
 
+    private const int OverhangPixels = 512;
+
     private static readonly Color SilhouetteTint = Color.Hex(0x5A9CF0).Shade(0.7f) with { A = 0.7f };
 
-    private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
+    private readonly TriangleStream _triangles = new();
     private readonly GpuCache<Texture, GpuTexture> _textures = new(GpuTexture.ForSurface);
     private readonly SurfaceShaders _shaders = new();
     private readonly PropSurvey _survey = new();
@@ -17,10 +19,11 @@ internal sealed unsafe class WorldRenderer
     private readonly List<Prop> _showingThrough = [];
     private readonly List<Prop> _transparent = [];
     private readonly ShadowMap _shadows;
+    private Matrix4x4 _toViewport;
 
-    public WorldRenderer() => _shadows = new ShadowMap(_meshes);
+    public WorldRenderer() => _shadows = new ShadowMap(_triangles);
 
-    public int BufferCount => _meshes.Count + _textures.Count;
+    public int BufferCount => _textures.Count;
 
     /// <summary>Finds what is in view and updates its shadows, which leaves another target in use.</summary>
     public void Prepare(Stage stage, Camera camera)
@@ -32,12 +35,12 @@ internal sealed unsafe class WorldRenderer
     }
 
     /// <summary>Draws what was prepared into the target in use.</summary>
-    public void Draw(Lighting lighting, Color background)
+    public void Draw(Lighting lighting, Color background, Display display)
     {
+        WidenViewport(display.Width, display.Height);
         Gl.ClearColor(background.R, background.G, background.B, 1);
         Gl.Clear(Gl.ColorBit | Gl.DepthBit | Gl.StencilBit);
         Gl.Enable(Gl.DepthTest);
-        Gl.Enable(Gl.CullFace);
         _shadows.Texture.Bind(SurfaceShaders.ShadowUnit);
 
         DrawSurfaces(_solid, lighting);
@@ -48,7 +51,6 @@ internal sealed unsafe class WorldRenderer
         DrawSurfaces(_transparent, lighting);
         SetSeeThrough(false);
 
-        Gl.Disable(Gl.CullFace);
         Gl.Disable(Gl.DepthTest);
     }
 
@@ -57,6 +59,14 @@ internal sealed unsafe class WorldRenderer
         (seeThrough ? Gl.Enable : Gl.Disable)(Gl.Blend);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
         Gl.DepthMask(seeThrough ? 0 : 1);
+    }
+
+    /// <summary>Lets triangles reach beyond the target's edge, since cutting them off there is slow in software.</summary>
+    private void WidenViewport(int width, int height)
+    {
+        var (wider, higher) = (width + (2 * OverhangPixels), height + (2 * OverhangPixels));
+        Gl.Viewport(-OverhangPixels, -OverhangPixels, wider, higher);
+        _toViewport = _frustum.ToClip * Matrix4x4.CreateScale((float)width / wider, (float)height / higher, 1);
     }
 
     private (float Low, float High) SortVisibleProps()
@@ -85,19 +95,24 @@ internal sealed unsafe class WorldRenderer
     private void DrawSurfaces(List<Prop> props, Lighting lighting)
     {
         Material? material = null;
-        Shader shader = null!;
         foreach (var prop in props)
         {
             if (prop.Material != material)
-                shader = Use(material = prop.Material, lighting);
-            Draw(prop, shader);
+            {
+                _triangles.Flush();
+                Use(material = prop.Material, lighting);
+            }
+
+            _triangles.Add(prop, _frustum);
         }
+
+        _triangles.Flush();
     }
 
-    private Shader Use(Material material, Lighting lighting)
+    private void Use(Material material, Lighting lighting)
     {
         var shader = _shaders.For(material).Use();
-        shader.Set("toClip", _frustum.ToClip);
+        shader.Set("toClip", _toViewport);
         shader.Set("toMap", _shadows.ToMap);
         shader.Set("toSun", new Vector4(-lighting.Direction, 0));
         shader.Set("sun", lighting.Sun);
@@ -108,15 +123,13 @@ internal sealed unsafe class WorldRenderer
             _textures[texture].Bind();
             shader.Set("textureOffset", new Vector4(material.GetTextureOffset(Material.TexturePropertyId), 0, 0));
         }
-
-        return shader;
     }
 
     /// <summary>Tints, once each, the pixels where the solids drawn so far hide a prop that shows through.</summary>
     private void DrawSilhouettes()
     {
         var shader = _shaders.Flat.Use();
-        shader.Set("toClip", Matrix4x4.CreateScale(1 - SilhouetteLead, _frustum.Eye) * _frustum.ToClip);
+        shader.Set("toClip", Matrix4x4.CreateScale(1 - SilhouetteLead, _frustum.Eye) * _toViewport);
         shader.Set("tint", SilhouetteTint);
 
         SetSeeThrough(true);
@@ -126,17 +139,11 @@ internal sealed unsafe class WorldRenderer
         Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
 
         foreach (var prop in _showingThrough)
-            Draw(prop, shader);
+            _triangles.Add(prop, _frustum);
+        _triangles.Flush();
 
         Gl.Disable(Gl.StencilTest);
         Gl.DepthFunc(Gl.Less);
         SetSeeThrough(false);
-    }
-
-    private void Draw(Prop prop, Shader shader)
-    {
-        Gl.FrontFace(prop.IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
-        shader.Set("pose", prop.Pose);
-        _meshes[prop.Mesh].Draw();
     }
 }
