@@ -25,7 +25,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The monitor's frames per second, or 0 when that is unknown.</summary>
     public int RefreshRate => Math.Max(0, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
 
-    /// <summary>How many meshes and textures the graphics card holds.</summary>
+    /// <summary>How many textures the graphics card holds. Meshes pass through one buffer, and add none.</summary>
     public int GpuBufferCount => _renderer.BufferCount;
 
     /// <summary>Opens the window or, where none can be had, says why and ends the process with code 1.</summary>
@@ -83,14 +83,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws a run as it stands, out of sight until <see cref="Present"/>.</summary>
     public void Draw(GameEngine engine) => _renderer.Draw(engine);
 
-    /// <summary>Shows what was drawn, and takes in what the player and the desktop have done meanwhile.</summary>
-    public void Present()
-    {
-        Raylib.SwapScreenBuffer();
-        TakeInEvents();
-    }
+    /// <summary>Shows what was drawn.</summary>
+    public void Present() => Raylib.SwapScreenBuffer();
 
-    /// <summary>Takes in what the player and the desktop have done, without showing anything.</summary>
+    /// <summary>Takes in what the player and the desktop have done since the last call.</summary>
     public void TakeInEvents() => Raylib.PollInputEvents();
 
     /// <summary>Draws a run as it stands and writes the picture to a PNG file.</summary>

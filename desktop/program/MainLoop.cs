@@ -1,0 +1,33 @@
+namespace Millhaven.Desktop;
+
+/// <summary>Runs a game in a window in real time, with the mouse and the speaker.</summary>
+internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposable
+{
+    private const int LooksPerSecondWhileMinimised = 20;
+
+    private readonly FramePacer _pacer = new();
+    private readonly Mouse _mouse = new();
+    private readonly Speaker _speaker = new();
+    private readonly ConsoleLine? _console = engine.IsDevelopmentBuild ? new ConsoleLine(engine) : null;
+
+    public void RunFrame()
+    {
+        var seconds = _pacer.AwaitFrame(engine.IsPaused ? LooksPerSecondWhileMinimised : engine.Display.TargetFrameRate);
+        window.TakeInEvents();
+        engine.SetPaused(window.IsMinimised);
+
+        if (!engine.IsPaused)
+        {
+            window.Fit(engine.Display);
+            _mouse.SendTo(engine);
+            _console?.ReadKeys();
+            engine.Advance(seconds);
+            window.Draw(engine);
+            window.Present();
+        }
+
+        _speaker.Follow(engine);
+    }
+
+    public void Dispose() => _speaker.Dispose();
+}
