@@ -5,7 +5,9 @@ public static class Backdrop
 {
     private static readonly (Vector2 At, float Radius, float Height)[] Peaks =
     [
-        (new(-33, 105), 11, 18), (new(-18, 109), 14, 25), (new(-2, 108), 12, 21), (new(13, 109), 14, 24), (new(28, 103), 10, 16),
+        (new(-32, 104), 13, 19), (new(-19, 107), 16, 25), (new(-3, 106), 15, 22), (new(12, 107), 16, 25),
+        (new(26, 102), 12, 17), (new(-26, 101), 9, 16), (new(-10, 101.5f), 9, 17), (new(4, 102), 9, 16),
+        (new(19, 101), 9, 17), (new(-41, 97), 8, 11), (new(33, 95), 7, 9),
     ];
 
     private static readonly Vector2[] SeaRocks =
@@ -18,7 +20,7 @@ public static class Backdrop
     {
         var random = new RandomSource(seed: 7);
         foreach (var (at, radius, height) in Peaks)
-            Cliffs.Peak(scenery.At(at.AtHeight(-1)), radius, height);
+            Cliffs.Peak(scenery.At(at.AtHeight(-Cliffs.WaterDepth)), radius, height);
 
         foreach (var at in SeaRocks)
         {

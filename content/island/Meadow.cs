@@ -9,17 +9,17 @@ public sealed class Meadow
     {
         meadow.SpawnPoint(new(1, -13));
 
-        meadow.Grove(new(9, -20), count: 9, spacing: 3.7f, Oak);
-        meadow.Grove(new(-11, -19.5f), count: 9, spacing: 3.7f, Oak, Oak, Pine);
+        meadow.Grove(new(9, -21), count: 9, spacing: 3.7f, Oak);
+        meadow.Grove(new(-11, -20.5f), count: 9, spacing: 3.7f, Oak, Oak, Pine);
         meadow.Grove(new(34, 5), count: 9, spacing: 3.7f, Pine, Pine, Oak);
-        meadow.Grove(new(-34, 12), count: 6, spacing: 3.7f, Pine);
-        meadow.Grove(new(-33, -13), count: 6, spacing: 3.8f, Rock);
+        meadow.Grove(new(-34.5f, 14), count: 5, spacing: 3.7f, Pine);
+        meadow.Grove(new(-33, -15), count: 6, spacing: 3.8f, Rock);
         meadow.Grove(new(23, -19), count: 5, spacing: 3.8f, Rock);
 
-        Market = meadow.Market(new(BuildingModels.MeadowMarket, At: new(7, -4), Yaw: 10)).WithVillager();
+        Market = meadow.Market(new(BuildingModels.MeadowMarket, At: new(7, -5), Yaw: 10)).WithVillager();
 
         Workshop = meadow.Workshop(
-            new(BuildingModels.Workshop, At: new(19, -5), Yaw: 20),
+            new(BuildingModels.Workshop, At: new(18, -6), Yaw: 20),
             new Price(Wood: 25),
             unlocks: [ZkTags.CraftTool__Axe, ZkTags.PlayerParameter__Backpack]).WithVillager();
 
@@ -30,7 +30,7 @@ public sealed class Meadow
             new HouseLevel(new(Wood: 60, Rock: 30), Coins: 3, EverySeconds: 8)).WithVillager();
 
         Farmhouse = meadow.House(
-            new(BuildingModels.Farmhouse, At: new(-35, 2), Yaw: -12),
+            new(BuildingModels.Farmhouse, At: new(-36, 2.5f), Yaw: -12),
             new HouseLevel(new(Wood: 25, Rock: 10), Coins: 2, EverySeconds: 10),
             new HouseLevel(new(Wood: 50, Money: 100), Coins: 3, EverySeconds: 10),
             new HouseLevel(new(Wood: 80, Rock: 50), Coins: 5, EverySeconds: 10)).WithVillager();
@@ -45,12 +45,12 @@ public sealed class Meadow
             new(BuildingModels.MeadowMill, At: new(4.5f, 9), Yaw: 0),
             Wheels,
             new MillLevel(new(Wood: 40, Rock: 20), WheelAt: new(-2.5f, 14.2f)),
-            new MillLevel(new(Wood: 50, Money: 120), WheelAt: new(-8.5f, 14.2f)),
-            new MillLevel(new(Wood: 90, Rock: 60), WheelAt: new(-14.5f, 14.2f))).WithVillager();
+            new MillLevel(new(Wood: 50, Money: 120), WheelAt: new(-9.1f, 14.2f)),
+            new MillLevel(new(Wood: 90, Rock: 60), WheelAt: new(-15.7f, 14.2f))).WithVillager();
 
-        var line = meadow.Poles(new(9, 10.8f), new(14.5f, 11.5f));
+        var line = meadow.Poles(new(9, 10.8f), new(14.5f, 12.4f));
         Sawmill = meadow.Generator(
-            new(BuildingModels.Sawmill, At: new(19, 8), Yaw: 12),
+            new(BuildingModels.Sawmill, At: new(19, 9), Yaw: 12),
             ZkTags.Resource__Wood,
             new GeneratorLevel(new(Wood: 40, Money: 60), EverySeconds: 2.5f, PileSize: 18),
             new GeneratorLevel(new(Rock: 40, Money: 150), EverySeconds: 1.6f, PileSize: 27),
@@ -58,9 +58,9 @@ public sealed class Meadow
             .NeedsEnergy(5, 10, 25).CabledOver(line).WithVillager();
 
         Elevator = meadow.Elevator(above, "Quarry Elevator", at: new(27, 17), new Price(Wood: 70, Rock: 30))
-            .NeedsEnergy(10).CabledOver([line[1], .. meadow.Poles(new(19.5f, 14.5f), new(23.8f, 16))]);
+            .NeedsEnergy(10).CabledOver([line[1], .. meadow.Poles(new(19, 15), new(23.2f, 16))]);
 
-        meadow.Lookout(at: new(-16, 2), sight: above.At(new(-6, 36)));
+        meadow.Lookout(at: new(-16.5f, 0), sight: above.At(new(-6, 36)));
     }
 
     /// <summary>What every wheel on the island costs and gives.</summary>

@@ -10,7 +10,7 @@ public static class MeadowLand
 
     private static readonly Region Beach = (Shape.Grown(3) - Shape.Grown(-2.4f)).Ragged(1.1f, 7);
     private static readonly Region Lawn = Shape - Beach;
-    private static readonly Region Field = Region.Within(new(-44.5f, -9), new(-44.5f, -3.5f), new(-39, -3.5f), new(-38, -9));
+    private static readonly Region Field = new(place => Vector2.Distance(place, new(-40.4f, -6.2f)) - 3);
 
     public static Land Land { get; } = new()
     {
@@ -19,11 +19,13 @@ public static class MeadowLand
         Shape = Shape,
         Ground = Palette.Grass,
         PathColor = Color.Hex(0xE9CB8E),
-        BridgeAt = new(-24, -4),
+        BridgeAt = new(-24, -6),
         Paths = Land.Trails(
-            [new(-34, -3), new(-29, -4), new(-19, -4), new(-14, -9.5f), new(-5, -12.5f), new(4, -10), new(14, -10.5f), new(22, -12.5f), new(30, -12)],
-            [new(0, -11), new(1, -5), new(0, 1), new(3, 4), new(10, 3.5f), new(17, 2.5f), new(26, 1), new(27, 8), new(27, 15)],
-            [new(0, 1), new(-2, 8), new(-8, 9.3f), new(-15, 9)]),
+            [new(-35, -2), new(-34, -6), new(-29, -6), new(-18, -6), new(-14, -11), new(-5, -13), new(1, -12)],
+            [new(1, -12), new(6, -10.5f), new(14, -11), new(22, -13.5f), new(30, -12)],
+            [new(0.5f, -12), new(1, -5), new(0, 1), new(3, 4), new(10, 3.5f), new(17, 3)],
+            [new(17, 3), new(22, 0.5f), new(27, 2), new(27, 8), new(27, 15)],
+            [new(0.5f, 0), new(-2, 8.5f), new(-8, 9.3f), new(-16, 9.3f)]),
         Covers =
         [
             new(Field, Palette.Earth),
@@ -34,30 +36,33 @@ public static class MeadowLand
         Fences =
         [
             [new(-13, 4.5f), new(-9, 5), new(-5, 4)],
-            [new(-44, -2.4f), new(-40.5f, -2.4f)],
+            [new(-41.2f, -10), new(-38, -10)],
             [new(10, -0.2f), new(14, -0.4f)],
         ],
         Ornaments =
         [
             new(Props.Well, new(-3.5f, 1), Bulk: 1.1f),
             new(Props.Signpost, new(2.6f, -8), Yaw: 10, Bulk: 0.2f),
-            new(Props.LampPost, new(-19, -1.6f), Bulk: 0.2f),
-            new(Props.LampPost, new(12.5f, -8), Bulk: 0.2f),
+            new(Props.LampPost, new(-19.4f, -3.4f), Bulk: 0.2f),
+            new(Props.LampPost, new(12, -8.6f), Bulk: 0.2f),
             new(Props.LampPost, new(29.5f, 11), Bulk: 0.2f),
             new(Props.Bench, new(-0.5f, -19.5f), Yaw: 180, Bulk: 0.7f),
             new(Props.Sheep, new(-10, 2.6f), Yaw: 130, Bulk: 0.6f),
             new(Props.Sheep, new(-7.4f, 1.6f), Yaw: 240, Bulk: 0.6f),
-            new(Props.Scarecrow, new(-41.5f, -6), Yaw: 170, Bulk: 0.3f),
+            new(Props.Scarecrow, new(-43.4f, -6.2f), Yaw: 170, Bulk: 0.3f),
             new(Props.HayBale, new(-29.5f, 5), Yaw: 30, Bulk: 0.8f),
-            new(Props.Barrel, new(11.3f, -4), Bulk: 0.5f),
-            new(Props.Crate, new(11.5f, -2.7f), Yaw: 20, Bulk: 0.6f),
+            new(Props.Barrel, new(11.1f, -5.4f), Bulk: 0.5f),
+            new(Props.Crate, new(11.3f, -4), Yaw: 20, Bulk: 0.6f),
             new(Props.Barrel, new(9, 7.6f), Bulk: 0.5f),
             new(Props.Crate, new(31, 17), Yaw: 15, Bulk: 0.6f),
             new(Props.Rowboat, new(31, -20.5f), Yaw: 130, Bulk: 1),
+            .. Row(Props.Wheat, z: -4.7f),
+            .. Row(Props.Wheat, z: -5.3f),
+            .. Row(Props.Cabbage, z: -6.5f),
+            .. Row(Props.Pumpkin, z: -7.8f),
         ],
         Growths =
         [
-            new(Props.Wheat, AreaEach: 0.6f) { Where = Field },
             new(Props.Bush, AreaEach: 16) { Where = Lawn - Field - Shape.Grown(-5), Bulk = 0.5f },
             new(Props.Bush, AreaEach: 70) { Where = Lawn - Field, Bulk = 0.5f },
             new(Props.FallenLog, AreaEach: 500) { Where = Lawn - Field, Bulk = 0.7f },
@@ -67,4 +72,7 @@ public static class MeadowLand
             new(Props.Pebbles, AreaEach: 22) { Where = Beach },
         ],
     };
+
+    private static IEnumerable<Ornament> Row(Action<MeshBuilder, RandomSource> crop, float z) =>
+        Enumerable.Range(0, 4).Select(plant => new Ornament(crop, new Vector2(-42 + (plant * 1.05f), z), Yaw: plant * 80));
 }

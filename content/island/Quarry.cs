@@ -9,10 +9,11 @@ public sealed class Quarry
     {
         quarry.SpawnPoint(new(27, 26));
 
-        quarry.Grove(new(27, 52), count: 8, spacing: 4.2f, Granite, Granite, Rock);
-        quarry.Grove(new(-29, 30), count: 8, spacing: 3.8f, Ironwood);
-        quarry.Grove(new(4, 26), count: 5, spacing: 3.8f, Ironwood);
-        quarry.Grove(new(-13, 26), count: 4, spacing: 4.2f, Granite, Rock);
+        quarry.Grove(new(29, 53), count: 8, spacing: 4.2f, Granite, Granite, Rock);
+        quarry.Grove(new(-30, 26.5f), count: 7, spacing: 3.8f, Ironwood);
+        quarry.Grove(new(2, 24.5f), count: 4, spacing: 3.8f, Ironwood);
+        quarry.Grove(new(-35, 51), count: 2, spacing: 4.4f, Granite);
+        quarry.Grove(new(17.5f, 55.5f), count: 3, spacing: 3.8f, Ironwood);
 
         Market = quarry.Market(new(BuildingModels.QuarryMarket, At: new(34, 33), Yaw: 25)).WithVillager();
 
@@ -22,13 +23,13 @@ public sealed class Quarry
             unlocks: [ZkTags.CraftTool__Pickaxe, ZkTags.PlayerParameter__Speed]).WithVillager();
 
         Lodge = quarry.House(
-            new(BuildingModels.Lodge, At: new(3, 40.5f), Yaw: 10),
+            new(BuildingModels.Lodge, At: new(2.5f, 37.5f), Yaw: 10),
             new HouseLevel(new(Wood: 60, Rock: 20), Coins: 4, EverySeconds: 10),
             new HouseLevel(new(Wood: 90, Money: 200), Coins: 6, EverySeconds: 10),
             new HouseLevel(new(Rock: 120, Crystal: 10), Coins: 8, EverySeconds: 10)).WithVillager();
 
         quarry.House(
-            new(BuildingModels.Inn, At: new(-12, 39), Yaw: -10),
+            new(BuildingModels.Inn, At: new(-13, 32), Yaw: -10),
             new HouseLevel(new(Wood: 70, Rock: 60), Coins: 5, EverySeconds: 10),
             new HouseLevel(new(Rock: 90, Money: 300), Coins: 7, EverySeconds: 10),
             new HouseLevel(new(Wood: 140, Crystal: 20), Coins: 10, EverySeconds: 10)).WithVillager();
@@ -37,18 +38,18 @@ public sealed class Quarry
             new(BuildingModels.QuarryMill, At: new(-12, 49), Yaw: 0),
             Meadow.Wheels,
             new MillLevel(new(Wood: 70, Rock: 50), WheelAt: new(-5, 53.7f)),
-            new MillLevel(new(Wood: 80, Crystal: 15), WheelAt: new(1, 53.7f)));
+            new MillLevel(new(Wood: 80, Crystal: 15), WheelAt: new(1.6f, 53.7f)));
 
-        var line = quarry.Poles(new(-16.5f, 50.5f), new(-22, 50));
+        var line = quarry.Poles(new(-16.5f, 50.5f), new(-21, 49.5f));
         Stonecutter = quarry.Generator(
-            new(BuildingModels.Stonecutter, At: new(-28, 45), Yaw: -15),
+            new(BuildingModels.Stonecutter, At: new(-31, 40.5f), Yaw: -15),
             ZkTags.Resource__Rock,
             new GeneratorLevel(new(Wood: 60, Money: 200), EverySeconds: 2.2f, PileSize: 18),
             new GeneratorLevel(new(Wood: 90, Money: 300), EverySeconds: 1.5f, PileSize: 27),
             new GeneratorLevel(new(Crystal: 25, Money: 450), EverySeconds: 1, PileSize: 36))
-            .NeedsEnergy(15, 25, 35).CabledOver(line).WithVillager();
+            .NeedsEnergy(15, 25, 35).CabledOver([.. line, .. quarry.Poles(new Vector2(-27, 44.5f))]).WithVillager();
 
-        LineToTheSummit = [line[1], .. quarry.Poles(new Vector2(-25.5f, 55.5f))];
+        LineToTheSummit = [line[1], .. quarry.Poles(new Vector2(-24.6f, 54.5f))];
         Elevator = quarry.Elevator(above, "Summit Elevator", at: new(-29, 57), new Price(Wood: 90, Rock: 90))
             .NeedsEnergy(20).CabledOver(LineToTheSummit);
 

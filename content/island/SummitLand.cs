@@ -8,15 +8,15 @@ public static class SummitLand
         new(22, 60), new(12, 59), new(4, 61), new(-4, 59), new(-12, 60.3f), new(-18, 60.3f), new(-24, 60.6f),
         new(-33, 60.6f), new(-39, 62), new(-38, 70), new(-41, 78), new(-38, 88)).Ragged(0.4f, 4);
 
-    private static readonly Region Snow = Region.Patches(size: 8, threshold: 0.05f, shift: 23) | (Shape.Grown(2) - Shape.Grown(-1.6f)).Ragged(1, 5);
+    private static readonly Region Snow = Region.Patches(size: 8, threshold: 0.2f, shift: 23) | (Shape.Grown(2) - Shape.Grown(-1.6f)).Ragged(1, 5);
 
     public static Land Land { get; } = new()
     {
         Height = 10,
         Extent = new Area(-45, 55, 77, 48),
         Shape = Shape,
-        Ground = Color.Hex(0x8CCBA4),
-        PathColor = Color.Hex(0xD5CCD6),
+        Ground = Color.Hex(0x78C48E),
+        PathColor = Color.Hex(0xD2BFAE),
         BridgeAt = new(-20, 71),
         Paths = Land.Trails(
             [new(-29, 62), new(-29, 69), new(-25, 71), new(-15, 71), new(-6, 72), new(2, 73), new(9, 73), new(15, 74)],
@@ -24,8 +24,8 @@ public static class SummitLand
             [new(0, 73), new(3, 78), new(3, 83)]),
         Covers =
         [
-            new(Snow, Color.Hex(0xEEF3FA)),
-            new(Snow.Grown(0.7f), Color.Hex(0xB7DDCB)),
+            new(Snow, Cliffs.Snow),
+            new(Snow.Grown(0.7f), Color.Hex(0xAAD8BF)),
         ],
         Fences =
         [
@@ -36,6 +36,9 @@ public static class SummitLand
             new(Props.LampPost, new(-15.2f, 73.4f), Bulk: 0.2f),
             new(Props.LampPost, new(0, 79), Bulk: 0.2f),
             new(Props.LampPost, new(6, 79), Bulk: 0.2f),
+            new(Props.Boulder, new(-18.6f, 90.4f), Bulk: 0.7f),
+            new(Props.Boulder, new(-16, 91.4f), Yaw: 90, Bulk: 0.7f),
+            new(Props.Boulder, new(-13.2f, 90.2f), Yaw: 200, Bulk: 0.7f),
             new(Props.Signpost, new(-26.4f, 66), Bulk: 0.2f),
             new(Props.Tent, new(-34.5f, 68), Yaw: 150, Bulk: 1.4f),
             new(Props.Crate, new(11, 92), Yaw: 20, Bulk: 0.6f),
@@ -43,7 +46,7 @@ public static class SummitLand
         ],
         Growths =
         [
-            new(Props.SnowyPine, AreaEach: 14) { Where = Shape - Shape.Grown(-3.5f) - new Region(place => place.Y - 68), Bulk = 0.6f },
+            new(Props.SnowyPine, AreaEach: 3) { Where = Shape - Shape.Grown(-4.5f) - new Region(place => place.Y - 68), Bulk = 0.6f },
             new(Props.Boulder, AreaEach: 150) { Bulk = 0.7f },
             new(Props.ShardCluster, AreaEach: 22),
             new(Props.GrassTuft, AreaEach: 3) { Where = Shape - Snow },

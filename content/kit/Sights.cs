@@ -10,10 +10,15 @@ public static class Sights
         ZoneRing.Add(spot, ZoneRing.Sight);
         spot.Piece("Spyglass", Spyglass, new Vector3(0, 0, ZoneRing.Radius + 0.5f)).Add(new NavigationObstacle { Radius = 0.4f });
         terrace.KeepClear(spot.Transform.Position, ZoneRing.Radius + 1);
+        Glance(spot, ringAt: Vector3.Zero, sight - spot.Transform.Position);
+    }
 
+    /// <summary>Turns the camera to a sight while the hero stands still in a ring. Both are in the owner's space.</summary>
+    public static void Glance(SceneObject owner, Vector3 ringAt, Vector3 sight)
+    {
         // The camera goes to the entity, so the entity stands at the sight and reaches back with its trigger.
-        var view = spot.Child("Sight", sight - spot.Transform.Position).AsEntity();
-        view.WithZone(ZoneRing.Reach(-view.Transform.LocalPosition), delaySeconds: 0.4f, whileMoving: false);
+        var view = owner.Child("Sight", sight).AsEntity();
+        view.WithZone(ZoneRing.Reach(ringAt - sight), delaySeconds: 0.3f, whileMoving: false);
         view.Add(new _InteractiveCameraTarget { Value = new() { priority = 5 } });
     }
 

@@ -16,7 +16,7 @@ public sealed class Stage
     public Camera? MainCamera => Cameras.First;
 
     public Lighting Lighting { get; set; } = new(
-        Vector3.Normalize(new Vector3(0.55f, -1, 0.35f)),
+        Vector3.Normalize(new Vector3(0.58f, -1, 0.46f)),
         Sun: new Color(0.50f, 0.43f, 0.27f),
         Shade: new Color(0.62f, 0.66f, 0.78f));
 

@@ -11,6 +11,8 @@ public static class Cliffs
 
     private const float LayerHeight = 1.25f;
 
+    public static readonly Color Snow = Color.Hex(0xDFE8F5);
+
     private static readonly Color[] Layers =
     [
         Color.Hex(0xB9825A), Color.Hex(0xD9A572), Color.Hex(0xC48C5E), Color.Hex(0xE2B580), Color.Hex(0xC79464),
@@ -51,12 +53,12 @@ public static class Cliffs
         }
     }
 
-    /// <summary>A snow-capped peak that stands on the origin.</summary>
+    /// <summary>A snow-capped peak that rises from the sea at the origin.</summary>
     public static void Peak(MeshBuilder mesh, float radius, float height)
     {
-        const int Sides = 8;
+        const int Sides = 10;
         (float Width, float Up, Color Color)[] tiers =
-            [(1, 0, default), (0.74f, 0.3f, Layers[7]), (0.45f, 0.6f, Layers[8]), (0, 1, Palette.Foam)];
+            [(1, 0, default), (0.7f, 0.35f, Layers[7]), (0.46f, 0.6f, Layers[9]), (0.27f, 0.77f, Layers[8]), (0, 1, Snow)];
 
         for (var tier = 1; tier < tiers.Length; tier++)
         {
@@ -65,6 +67,8 @@ public static class Cliffs
                 var (a, b) = (Corner(tier - 1, side), Corner(tier - 1, side + 1));
                 var (c, d) = (Corner(tier, side + 1), Corner(tier, side));
                 mesh.Face(tiers[tier].Color, a, b, c, d);
+                if (tier == 1)
+                    mesh.At(0, 0.04f, 0).Scaled(1 + (0.5f / radius)).Triangle(Vector3.Zero, a, b, Palette.Foam);
             }
         }
 

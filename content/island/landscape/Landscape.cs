@@ -7,7 +7,7 @@ public sealed class Landscape
     private const float TileSize = 1.5f;
     private const float BridgeLength = 8;
     private const float BridgeWidth = 3;
-    private const float SeaReach = 44;
+    private const float SeaReach = 56;
 
     private readonly Scenery _ground = new("Ground", Material.Plain, castsShadow: false);
     private readonly Scenery _standing = new("Cliffs and Props", Material.Plain, castsShadow: true);
@@ -30,7 +30,7 @@ public sealed class Landscape
 
         var coast = _lands.Select(land => land.Shape).Aggregate((a, b) => a | b);
         var min = _lands.Select(land => land.Extent.Min).Aggregate(Vector2.Min) - new Vector2(SeaReach / 2);
-        var max = _lands.Select(land => land.Extent.Max).Aggregate(Vector2.Max) + new Vector2(SeaReach / 2, SeaReach);
+        var max = _lands.Select(land => land.Extent.Max).Aggregate(Vector2.Max) + new Vector2(SeaReach / 2, 40);
         _waters.Sea(new Area(min, max - min), coast, dry: coast - (_river & _lands[0].Shape.Grown(3)));
         _waters.River(course, RiverWidth + 0.2f, place => GroundAt(place) - Cliffs.WaterDepth);
 

@@ -139,12 +139,13 @@ public sealed class Waters
         var onward = Vector3.Normalize(new Vector3(brink.Left.Z, 0, -brink.Left.X));
         var reach = (drop * Cliffs.Slope) + 1;
 
-        var from = brink;
+        // The sheet begins a little upstream, to cover the ragged end of the pool.
+        var from = brink with { Middle = brink.Middle - (onward * 0.6f) + new Vector3(0, 0.02f, 0) };
         for (var step = 1; step <= Steps; step++)
         {
             var t = (float)step / Steps;
             var to = brink with { Middle = brink.Middle + (onward * reach * t) - new Vector3(0, drop * t * t * t, 0) };
-            Sheet(_foam, from, to, default, Color.Hex(0x6FDCEE).Mix(Palette.Foam, t * 0.45f), 0, 0);
+            Sheet(_foam, from, to, default, Color.Hex(0x5AD2E4).Mix(Palette.Foam, t * t * 0.5f), 0, 0);
             Flow(from, to, 0.95f, ref travelled, stretch: 7 + (7 * t));
             from = to;
         }

@@ -6,6 +6,9 @@ public static class Airships
     private const int StagesPerExtension = 5;
     private const float BoardingSeconds = 0.6f;
 
+    /// <summary>Where the camera must look for the balloon to fit on the screen.</summary>
+    private static readonly Vector3 WholeShip = new(0, 2, -0.5f);
+
     /// <summary>An airship under rubble. Its sign has room for one resource, so each level must cost only one.</summary>
     public static Building Airship(this Terrace terrace, Vector2 at, PointKind rubble, Price[] prices, int[] energy)
     {
@@ -21,6 +24,7 @@ public static class Airships
         root.Add(new _EnergyLimit { Value = new() { energyLimitValues = energy } });
         root.Add(new _Airship { Value = BuildSign(airship.AtRing("Airship Sign")) });
         AddGangplank(airship, finished: levels[^1]);
+        Sights.Glance(root, airship.RingAt, WholeShip);
 
         terrace.Point(rubble, at).Add(new _AirshipResourcePoint { Value = new() { airshipObject = root } });
         return airship;
@@ -73,6 +77,7 @@ public static class Airships
         var gangplank = airship.Root.Child("Gangplank", airship.RingAt with { X = 3 }).AsEntity();
         gangplank.WithZone(ZoneRing.Reach(Vector3.Zero), BoardingSeconds, whileMoving: false);
         gangplank.Add(new _Portal { Value = new() { upgradableBuildingObject = airship.Root } });
+        Sights.Glance(airship.Root, gangplank.Transform.LocalPosition, WholeShip);
         airship.Terrace.KeepClear(gangplank.Transform.Position, ZoneRing.Radius + 0.6f);
 
         var invitation = gangplank.Child("Invitation");

@@ -89,7 +89,7 @@ public static class Producers
         var rows = (int)(PileSide * 0.98f / cell.Z);
         var firstSlot = new Vector3(-cell.X * (columns - 1) / 2, PalletTop, cell.Z * (rows - 1) / 2);
         var full = pile.Child("Full").Hidden();
-        Sign.Simple(full, new Vector3(0, 3.2f, 0), Icons.Tick, "MAX", Palette.Red);
+        Sign.Word(full, new Vector3(0, 3, 0), "FULL", Palette.Red);
 
         pile.Add(new _ResourcesStackSort { Value = new() { columns = columns, rows = rows } });
         pile.Add(new _ResourcesStackMaxLabel { Value = new() { labelObject = full } });

@@ -45,6 +45,13 @@ public static class Sign
         return rect.Owner.Add(new Label { Text = text, FontSize = 23, Outline = Palette.Ink });
     }
 
+    /// <summary>A small sign of one short word.</summary>
+    public static void Word(SceneObject parent, Vector3 at, string text, Color color)
+    {
+        var plate = Plate(Canvas(parent, at), width: 0, color).Place(0, 0, 66, 30);
+        plate.Child("Word").Stretch().Owner.Add(new Label { Text = text, FontSize = 17 });
+    }
+
     /// <summary>A whole sign of one icon and a word or number, whose lettering is returned.</summary>
     public static Label Simple(SceneObject parent, Vector3 at, Sprite icon, string text, Color color)
     {

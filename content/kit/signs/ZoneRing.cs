@@ -8,15 +8,18 @@ public static class ZoneRing
     private const int Dashes = 10;
     private const float Lift = 0.07f;
 
+    /// <summary>A dark ground for the dashes, without which they are lost on sand and snow.</summary>
+    private static readonly Color Backing = new(0.16f, 0.2f, 0.3f, 0.36f);
+
     private static readonly Mesh Shape = MeshBuilder.Make(Draw);
 
     public static Material Pay { get; } = Paint(Color.White);
 
-    public static Material Visit { get; } = Paint(Color.Hex(0xFFE45C));
+    public static Material Visit { get; } = Paint(Color.Hex(0xFFD83D));
 
     public static Material Sight { get; } = Paint(Color.Hex(0xBDF1FF));
 
-    public static Material Unpowered { get; } = Paint(Palette.Slate);
+    public static Material Unpowered { get; } = Paint(Palette.Stone);
 
     public static SceneObject Add(SceneObject parent, Material paint) => parent.Overlay("Ring", Shape, paint);
 
@@ -30,13 +33,14 @@ public static class ZoneRing
     {
         const int Slices = Dashes * 4;
         const float Inner = Radius - 0.24f;
+        const float Outer = Radius + 0.14f;
         for (var slice = 0; slice < Slices; slice++)
         {
             var (from, to) = (Spoke(slice), Spoke(slice + 1));
             var flat = mesh.At(0, Lift, 0);
-            flat.Triangle(Vector3.Zero, from * Inner, to * Inner, Color.White with { A = 0.3f });
-            if (slice % 4 != 0)
-                flat.Face(Color.White, from * Inner, from * Radius, to * Radius, to * Inner);
+            flat.Triangle(Vector3.Zero, from * Inner, to * Inner, Backing);
+            flat.Face(slice % 4 == 0 ? Backing : Color.White, from * Inner, from * Radius, to * Radius, to * Inner);
+            flat.Face(Backing, from * Radius, from * Outer, to * Outer, to * Radius);
         }
 
         static Vector3 Spoke(int slice) => Vector3.Transform(Vector3.UnitZ, Turn.Yaw(360f * slice / Slices));
