@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Millhaven.Engine;
 
 /// <summary>A text file that grows by lines; when full it takes the place of its one predecessor.</summary>
@@ -10,7 +12,7 @@ public sealed class BoundedFile(string path, long maxBytes, Action<string> repor
 
     public void AppendLine(string line)
     {
-        var bytes = System.Text.Encoding.UTF8.GetBytes(line + "\n");
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
         try
         {
             var file = new FileInfo(path);

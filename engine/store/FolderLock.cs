@@ -11,7 +11,7 @@ public sealed class FolderLock : IDisposable
 
     private FolderLock(FileStream? file) => _file = file;
 
-    /// <summary>Null only if another copy holds the folder: one that cannot be written does not stop the game.</summary>
+    /// <summary>Null only if another copy holds the folder: one that cannot be written stops nothing.</summary>
     public static FolderLock? TryTake(string folder)
     {
         try

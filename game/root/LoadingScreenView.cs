@@ -1,6 +1,6 @@
 namespace Millhaven.Game;
 
-/// <summary>Loads the context scene behind a progress bar, and takes its own scene away once a level is ready.</summary>
+/// <summary>Loads the context scene behind a progress bar, and unloads its own once a level is ready.</summary>
 public sealed class LoadingScreenView : Component
 {
     private const float ProgressPerSecond = 0.1f;

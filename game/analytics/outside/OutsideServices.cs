@@ -1,6 +1,6 @@
 namespace Millhaven.Game;
 
-/// <summary>The analytics and social services of a run. Until they are given a place to write, they keep nothing.</summary>
+/// <summary>The analytics and social services of a run, which keep nothing until told where to write.</summary>
 public sealed class OutsideServices
 {
     private const long MaxFileBytes = 1024 * 1024;

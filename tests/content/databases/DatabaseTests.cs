@@ -27,8 +27,8 @@ public sealed class DatabaseTests
     {
         foreach (var tool in ToolsSheet.Create().CraftToolsData)
             AssertRising(tool.ToolName, [.. tool.UpgradesData.Skip(1).Select(level => (level.Price, level.HitPower))]);
-        foreach (var parameter in ParametersSheet.Create().PlayerParametersData)
-            AssertRising(parameter.ParameterName, [.. parameter.UpgradesData.Select(level => (level.Price, level.Value))]);
+        foreach (var data in ParametersSheet.Create().PlayerParametersData)
+            AssertRising(data.ParameterName, [.. data.UpgradesData.Select(level => (level.Price, level.Value))]);
     }
 
     private static void AssertRising(string name, (int Price, float Worth)[] levels)

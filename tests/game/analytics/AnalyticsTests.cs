@@ -51,7 +51,8 @@ public sealed class AnalyticsTests
         run.Engine.SetPaused(true);
 
         Assert.Single(run.TakeErrors());
-        Assert.Equal("""{"name":"a_b_c","values":{"count":3}}""", Lines(folder, "product")[^1]["details"]!.ToJsonString());
+        Assert.Equal(
+            """{"name":"a_b_c","values":{"count":3}}""", Lines(folder, "product")[^1]["details"]!.ToJsonString());
         Assert.Equal("\"3\"", Lines(folder, "attribution")[^1]["details"]!["values"]!["count"]!.ToJsonString());
         Assert.Equal(
             "Activate ResumeSession ReportEvent SendEventsBuffer ReportError PauseSession", Calls(folder, "metrics"));

@@ -23,8 +23,8 @@ public sealed class BootTests
     public void A_context_scene_without_a_root_is_reported_and_the_loading_screen_stays()
     {
         using var run = new TestRun();
-        var boot = run.Engine.Scenes.Boot(new SceneDefinition("Boot", () => new SceneObject("Loader").Add(
-            new LoadingScreenView { contextScene = new("Empty", () => { }), loadingSlider = new Slider(new Image()) })));
+        var view = new LoadingScreenView { contextScene = new("Empty", () => { }), loadingSlider = new(new Image()) };
+        var boot = run.Engine.Scenes.Boot(new SceneDefinition("Boot", () => new SceneObject("Loader").Add(view)));
 
         run.Seconds(3);
 
@@ -39,7 +39,8 @@ public sealed class BootTests
     [InlineData(144, 144)]
     public void The_frame_rate_follows_a_display_that_sixty_does_not_divide(int refreshRate, int frameRate)
     {
-        using var game = new TestGame(TestGame.EmptyLevel, newEngine: () => new() { Display = { RefreshRate = refreshRate } });
+        using var game = new TestGame(
+            TestGame.EmptyLevel, newEngine: () => new GameEngine { Display = { RefreshRate = refreshRate } });
 
         Assert.Equal(frameRate, game.Engine.Display.TargetFrameRate);
     }

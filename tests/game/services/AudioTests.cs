@@ -1,14 +1,12 @@
 namespace Millhaven.Tests;
 
-public sealed class AudioTests : IDisposable
+public sealed class AudioTests
 {
     private static readonly ZkTag Water = ZkTags.Sound__Water;
     private static readonly ZkTag Chop = ZkTags.Sound__HitWood;
     private static readonly SoundClip Clip = new("Test", 0.5f, () => []);
 
-    private readonly TestGame _game = new(TestGame.EmptyLevel);
-
-    public AudioTests() => Audio.StopMusic();
+    private TestGame _game = null!;
 
     private AudioService Audio => _game.Get<AudioService>();
 
@@ -18,17 +16,15 @@ public sealed class AudioTests : IDisposable
 
     private List<SoundSource> Playing => Sources.FindAll(source => source.IsPlaying);
 
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void A_limited_sound_plays_once_at_a_time_and_its_source_is_reused()
     {
-        Know(new AudioData { Tag = Chop, AudioClip = Clip });
+        using var game = Start(new AudioData { Tag = Chop, AudioClip = Clip });
 
         Audio.PlaySound(Chop);
         Audio.PlaySound(Chop);
         var source = Assert.Single(Playing);
-        _game.Run.Seconds(0.6f);
+        game.Run.Seconds(0.6f);
         Audio.PlaySound(Chop);
 
         Assert.Same(source, Assert.Single(Playing));
@@ -37,7 +33,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void Quick_repeats_climb_in_pitch_and_start_low_again_after_a_rest()
     {
-        Know(new AudioData
+        using var game = Start(new AudioData
         {
             Tag = Chop,
             AudioClip = Clip,
@@ -52,7 +48,7 @@ public sealed class AudioTests : IDisposable
             Audio.PlaySound(Chop);
         Assert.Equal([1, 1.1f, 1.15f], Playing.Select(source => source.Pitch).Order());
 
-        _game.Run.Seconds(1);
+        game.Run.Seconds(1);
         Audio.PlaySound(Chop);
         Assert.Equal(1, Assert.Single(Playing).Pitch);
     }
@@ -62,11 +58,11 @@ public sealed class AudioTests : IDisposable
     [InlineData(5)]
     public void The_water_is_heard_again_after_its_source_died_with_the_level(int framesBetween)
     {
-        Know(new AudioData { Tag = Water, AudioClip = Clip });
+        using var game = Start(new AudioData { Tag = Water, AudioClip = Clip });
         var oldRiver = new SceneObject("Old river");
         Audio.PlaySound(Water, loop: true, oldRiver.Transform);
         oldRiver.Destroy();
-        _game.Run.Frames(1 + framesBetween);
+        game.Run.Frames(1 + framesBetween);
 
         var river = new SceneObject("River");
         Audio.PlaySound(Water, loop: true, river.Transform);
@@ -77,7 +73,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void Switching_effects_off_ends_the_loops_and_switching_them_on_restarts_nothing()
     {
-        Know(new AudioData { Tag = Water, AudioClip = Clip }, new AudioData { Tag = Chop, AudioClip = Clip });
+        using var game = Start(new() { Tag = Water, AudioClip = Clip }, new() { Tag = Chop, AudioClip = Clip });
         Audio.PlaySound(Water, loop: true);
 
         Settings.SetSFXState(false);
@@ -90,17 +86,17 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void The_music_starts_over_at_its_end_and_follows_its_switch()
     {
-        Know(new AudioData { Tag = ZkTags.Sound__Music, AudioClip = Clip });
+        using var game = Start(new AudioData { Tag = ZkTags.Sound__Music, AudioClip = Clip });
         Audio.PlayMusic();
         Settings.SetMusicState(true);
         var music = Assert.Single(Playing);
         var starts = music.Starts;
 
-        _game.Run.Seconds(1.2f);
+        game.Run.Seconds(1.2f);
         Assert.Equal(starts + 2, music.Starts);
 
         Settings.SetMusicState(false);
-        _game.Run.Seconds(1);
+        game.Run.Seconds(1);
         Assert.Empty(Playing);
     }
 
@@ -109,14 +105,14 @@ public sealed class AudioTests : IDisposable
     [InlineData(1)]
     public void A_sound_without_a_record_tag_or_clip_is_silent_and_frees_its_source(int blankRecords)
     {
-        Know([.. Enumerable.Repeat(new AudioData { ChangePitch = true }, blankRecords)]);
+        using var game = Start([.. Enumerable.Repeat(new AudioData { ChangePitch = true }, blankRecords)]);
 
         Audio.PlayMusic();
         Audio.PlaySound(Chop);
         var sources = Sources.Count;
-        _game.Run.Frames();
+        game.Run.Frames();
         Audio.PlaySound(null);
-        _game.Run.Frames();
+        game.Run.Frames();
 
         Assert.Empty(Playing);
         Assert.Equal(sources, Sources.Count);
@@ -125,14 +121,15 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void The_motor_keeps_its_interval_and_obeys_its_switch()
     {
+        using var game = Start();
         var motor = new CountingMotor();
-        _game.Engine.Haptics = motor;
-        var vibrations = _game.Get<VibrationsService>();
+        game.Engine.Haptics = motor;
+        var vibrations = game.Get<VibrationsService>();
 
         for (var tick = 0; tick < 4; tick++)
         {
             vibrations.PlayVibro(HapticPreset.Selection, delay: 0.5f);
-            _game.Run.Seconds(0.3f);
+            game.Run.Seconds(0.3f);
         }
 
         Settings.SetVibrationState(false);
@@ -141,7 +138,14 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(2, motor.Plays);
     }
 
-    private void Know(params AudioData[] sounds) => _game.Get<AudioDatabase>().audioDatas = sounds;
+    /// <summary>Starts a silent game that knows only the given sounds.</summary>
+    private TestGame Start(params AudioData[] sounds)
+    {
+        _game = new TestGame(TestGame.EmptyLevel);
+        _game.Get<AudioDatabase>().audioDatas = sounds;
+        Audio.StopMusic();
+        return _game;
+    }
 
     private sealed class CountingMotor : IHaptics
     {

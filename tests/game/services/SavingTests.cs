@@ -44,7 +44,8 @@ public sealed class SavingTests
         Assert.Equal(2, game.Get<SaveControllerService>().GetLevel());
         Assert.True(game.Get<SaveControllerService>().GetUpgradableBuilding(5, out var building));
         var delivered = Assert.Single(building.currentResourcesCounts);
-        Assert.Equal((1, ZkTags.Resource__Wood, 4), (building.currentLevel, delivered.resourceTagName, delivered.count));
+        Assert.Equal(1, building.currentLevel);
+        Assert.Equal((ZkTags.Resource__Wood, 4), (delivered.resourceTagName, delivered.count));
     }
 
     [Fact]
