@@ -18,7 +18,10 @@ public static class ItemMeshes
         mesh.Lathe(Sides, amber, (0, 0), (0.43f, 0), (0.43f, 0.17f));
         mesh.Lathe(Sides, Palette.Gold.Sunlit(0.3f), (0.43f, 0.17f), (0.31f, 0.2f));
         mesh.Lathe(Sides, Palette.Gold.Mix(amber, 0.6f), (0.31f, 0.2f), (0, 0.14f));
-        mesh.Lathe(4, Palette.Gold.Sunlit(0.6f), (0.2f, 0.18f), (0, 0.21f));
+
+        Vector3 middle = new(0, 0.2f, 0), point = new(0, 0.19f, 0.27f), notch = new(0.075f, 0.19f, 0.103f);
+        for (var ray = 0; ray < 5; ray++)
+            mesh.Turned(ray * 72).Face(Palette.Gold.Sunlit(0.7f), middle, notch with { X = -notch.X }, point, notch);
     }
 
     private static void HewnStone(MeshBuilder mesh)

@@ -31,15 +31,15 @@ public static partial class Props
     {
         var bush = AnyWay(mesh, random);
         var (low, high) = (Palette.Leaf.Shadowed(), Palette.Leaf.Mix(Palette.Gold, random.Range(0f, 0.2f)).Shade(1.1f));
-        bush.At(0, 0.38f, 0).Puff(0.66f, low, high, random, sides: 7);
-        bush.At(0.58f, 0.22f, 0.1f).Puff(0.45f, low, high, random, sides: 5);
-        bush.At(-0.48f, 0.2f, -0.25f).Puff(0.4f, low, high, random, sides: 5);
+        bush.At(0, 0.3f, 0).Puff(0.64f, low, high, random, sides: 7);
+        bush.At(0.48f, 0.18f, 0.25f).Puff(0.48f, low, high, random, sides: 5);
+        bush.At(-0.42f, 0.18f, 0.3f).Puff(0.45f, low, high, random, sides: 5);
         if (random.Chance(0.6f))
             return;
 
         var berries = random.Pick(PetalColors);
         for (var berry = 0; berry < 5; berry++)
-            bush.At(0, 0.38f, 0).Turned(berry * 75, random.Range(-65f, -25f)).At(0, 0, 0.58f).Bead(0.13f, berries);
+            bush.At(0, 0.3f, 0).Turned(berry * 75, random.Range(-65f, -25f)).At(0, 0, 0.56f).Bead(0.12f, berries);
     }
 
     public static void Mushrooms(MeshBuilder mesh, RandomSource random)
@@ -114,10 +114,10 @@ public static partial class Props
         var straw = Color.Hex(0xFFCE52);
         for (var ear = 0; ear < 5; ear++)
         {
-            var height = random.Range(0.65f, 0.9f);
+            var height = random.Range(0.55f, 0.75f);
             var stalk = sheaf.Around(ear * 137, 0.08f + (ear * 0.06f)).Turned(pitch: random.Range(2f, 14f));
-            stalk.Spike(0.06f, height, straw.Shade(0.85f), straw);
-            stalk.At(0, height, 0).Scaled(1, 2.5f, 1).Ball(0.12f, Palette.Gold.Sunlit(0.5f), 3, 2);
+            stalk.Spike(0.11f, height, straw.Shade(0.9f), straw);
+            stalk.At(0, height, 0).Scaled(1, 1.9f, 1).Ball(0.19f, Palette.Gold.Sunlit(0.25f), 3, 2);
         }
     }
 

@@ -30,7 +30,7 @@ internal static class Rockfall
                 mesh.At(x, 0, z).Stone(radius, height, Rock.Shade(random.Range(0.88f, 1.12f)), random);
         }
 
-        Tail(mesh.At(2, 1, -0.3f).Turned(20, roll: -50));
+        Tail(mesh.At(2.1f, 1.25f, -0.6f).Turned(-14, roll: -56));
         Ribs(mesh.At(0.1f, 0, -0.1f).Turned(8));
         Propeller(mesh.At(-2.9f, 1.9f, -1).Turned(25, 35));
         mesh.Rod(new(-2.3f, 0.3f, 0.3f), new(-2.9f, 1.9f, -1), 0.13f, Palette.Iron);

@@ -7,17 +7,17 @@ internal static class Trees
     private const float TrunkRadius = 0.55f;
     private const float GiveDegrees = 8;
 
-    private static readonly Foliage Summer = new(Color.Hex(0x1F7D4A), Color.Hex(0x6FC93F));
-    private static readonly Foliage Spring = new(Color.Hex(0x2E8C3E), Color.Hex(0xA5D936));
-    private static readonly Foliage Deep = new(Color.Hex(0x187050), Color.Hex(0x4FBD4F));
-    private static readonly Foliage Bloom = new(Color.Hex(0xE8709F), Color.Hex(0xFFCCDC));
+    private static readonly Foliage Summer = new(Color.Hex(0x278A48), Color.Hex(0x7FD642));
+    private static readonly Foliage Spring = new(Color.Hex(0x3A9940), Color.Hex(0xB0E03C));
+    private static readonly Foliage Deep = new(Color.Hex(0x1F8052), Color.Hex(0x5FCB52));
+    private static readonly Foliage Bloom = new(Color.Hex(0xF0699B), Color.Hex(0xFFBFD2));
     private static readonly Color Bark = Color.Hex(0xA8693A);
     private static readonly Color IronBark = Color.Hex(0x7D5554);
 
     public static ResourceLook[] Oaks { get; } =
     [
-        Oak(1, Summer), Oak(2, Spring), Oak(3, Deep, fruit: Palette.Red), Oak(4, Summer),
-        Oak(5, Bloom), Oak(6, Deep), Oak(7, Spring),
+        Oak(1, Summer), Oak(2, Spring), Oak(3, Bloom), Oak(4, Summer),
+        Oak(5, Deep), Oak(6, Summer), Oak(7, Spring),
     ];
 
     public static ResourceLook[] Pines { get; } =
@@ -49,7 +49,7 @@ internal static class Trees
         }
     }
 
-    private static ResourceLook Oak(int seed, Foliage foliage, Color? fruit = null) =>
+    private static ResourceLook Oak(int seed, Foliage foliage) =>
         Tree($"Oak {seed}", Bark, foliage, (mesh, band) =>
         {
             var random = new RandomSource(seed);
@@ -60,20 +60,11 @@ internal static class Trees
                 var centre = new Vector3(0, random.Range(2.15f, 2.5f), 0.8f);
                 Branch(place, Bark, centre);
                 if (bough <= band)
-                    place.At(centre).Puff(random.Range(0.88f, 1f), foliage.Low, foliage.At(0.75f), random, sides: 6);
-                if (bough <= band && fruit is { } color)
-                    Fruit(place.At(centre).Turned(random.Range(-30f, 30f), -25), 0.82f, color);
+                    place.At(centre).Puff(random.Range(0.88f, 1f), foliage.Low, foliage.At(0.75f), random, sides: 7);
             }
 
-            if (band < BandCount - 1)
-                return;
-
-            var top = mesh.At(0, 3.15f, 0).Puff(1.2f, foliage.At(0.1f), foliage.High, random, sides: 8, rings: 4);
-            if (fruit is { } ripe)
-            {
-                for (var apple = 0; apple < 3; apple++)
-                    Fruit(top.Turned(60 + (apple * 120), -20 - (apple * 16)), 1.04f, ripe);
-            }
+            if (band == BandCount - 1)
+                mesh.At(0, 3.15f, 0).Puff(1.2f, foliage.At(0.1f), foliage.High, random, sides: 8, rings: 4);
         });
 
     private static ResourceLook Pine(int seed, Foliage foliage) =>
@@ -127,9 +118,6 @@ internal static class Trees
         var fork = new Vector3(0, toward.Y - 1.15f, 0);
         mesh.At(fork).Turned(Turn.Toward(toward - fork)).Turned(pitch: 90).Spike(0.2f, 1.7f, bark, bark.Sunlit());
     }
-
-    private static void Fruit(MeshBuilder bough, float distance, Color color) =>
-        bough.At(0, 0, distance).Turned(pitch: 90).Lathe(5, color, (0.23f, 0.02f), (0, 0.22f));
 
     private static void Stump(MeshBuilder mesh, Color bark) => mesh
         .Lathe(7, bark, (0.6f, 0), (0.44f, 0.16f), (0.41f, 0.36f), (0.35f, 0.38f))
