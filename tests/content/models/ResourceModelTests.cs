@@ -30,7 +30,7 @@ public class ResourceModelTests
     [Fact]
     public void Every_band_of_every_kind_is_cheap_enough_to_stand_in_a_wood()
     {
-        const int MostTriangles = 240;
+        const int MostTriangles = 230;
         using var run = new TestRun();
         Func<SceneObject, int, Action, ResourceModel>[] kinds =
         [
