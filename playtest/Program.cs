@@ -1,0 +1,16 @@
+using Millhaven.Playtest;
+
+return args switch
+{
+    ["tour", var folder] => Tour.Run(folder),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("""
+        Usage: dotnet run -c Release --project playtest -- COMMAND
+          tour DIR   plays a loop, and writes a picture of each task and popup and a save of each stage into DIR
+        """);
+    return 2;
+}

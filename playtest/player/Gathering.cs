@@ -1,0 +1,78 @@
+namespace Millhaven.Playtest;
+
+/// <summary>Fills the backpack from trees, rocks and piles, whichever pays best from where the hero stands.</summary>
+public sealed class Gathering(Eyes eyes, Hand hand, Walking walking)
+{
+    private const float SwingSeconds = 0.55f;
+    private const float StepToTheNextPointSeconds = 1;
+    private const float ItemFlightSeconds = 0.5f;
+    private const float LongestWorkSeconds = 60;
+
+    /// <summary>A smaller pile is left to grow.</summary>
+    private const int WorthwhilePile = 4;
+
+    /// <summary>Works one point or empties one pile, toward having some more of a resource.</summary>
+    public void Fetch(ZkTag resource, int amount)
+    {
+        var enough = eyes.Count(resource) + amount;
+        if (BestSource(resource, amount) is not { Place: var place })
+            hand.Await($"{resource} to grow back", () => BestSource(resource, amount) is not null, LongestWorkSeconds);
+        else if (eyes.Has<ResourcesStack>(place))
+            Empty(place);
+        else
+            Work(place, until: () => eyes.Count(resource) >= enough || eyes.Room <= 0);
+    }
+
+    /// <summary>Where an amount of a resource is had soonest, the way there included.</summary>
+    public Source? BestSource(ZkTag resource, int amount) => Points(resource, amount)
+        .Concat(Piles(resource, amount))
+        .Where(source => source.UnitsPerSecond > 0)
+        .MaxBy(source => source.UnitsPerSecond);
+
+    /// <summary>Swings at a point until it is used up or a condition holds.</summary>
+    public void Work(SceneObject point, Func<bool> until)
+    {
+        walking.GoTo(point.Transform.Position, until: () => eyes.Has<CanInteract>(point) || IsUsedUp() || until());
+        hand.Await($"{point} to give way", () => IsUsedUp() || until() || !eyes.Has<CanInteract>(point), LongestWorkSeconds);
+        hand.Rest(ItemFlightSeconds);
+
+        bool IsUsedUp() => eyes.Has<CraftResourcePointEmpty>(point);
+    }
+
+    public void Empty(SceneObject pile)
+    {
+        walking.GoTo(pile.Transform.Position, until: () => eyes.Has<CanInteract>(pile));
+        hand.Rest(ItemFlightSeconds);
+    }
+
+    private IEnumerable<Source> Points(ZkTag resource, int amount) =>
+        from place in eyes.All<CraftResourcePoint>()
+        let point = eyes.Read<CraftResourcePoint>(place)
+        where point.resourcePrefab == eyes.Resources.GetPrefab(resource)
+        where eyes.LevelOf(point.craftToolTag) >= point.minToolLevel && !eyes.Has<CraftResourcePointEmpty>(place)
+        select new Source(place, amount / (walking.SecondsTo(place.Transform.Position) + (amount * SecondsPerItem(point))));
+
+    private float SecondsPerItem(in CraftResourcePoint point)
+    {
+        var swings = MathF.Ceiling(point.maxHP / eyes.Player.HitPowerOf(point.craftToolTag));
+        var items = point.resourcesByPartCount * point.resourcePointGraphicParts.Length;
+        return ((swings * SwingSeconds) + StepToTheNextPointSeconds) / items;
+    }
+
+    // A pile is a detour, so the way back counts too.
+    private IEnumerable<Source> Piles(ZkTag resource, int amount) =>
+        from place in PilesOf(resource)
+        let items = eyes.Read<ResourcesStack>(place).resourcesList.Count
+        where items >= WorthwhilePile
+        let units = Math.Min(amount, resource == ZkTags.Resource__Money ? items * Templates.CoinValue : items)
+        select new Source(place, units / ((1.5f * walking.SecondsTo(place.Transform.Position)) + ItemFlightSeconds));
+
+    private IEnumerable<SceneObject> PilesOf(ZkTag resource) => resource == ZkTags.Resource__Money
+        ? eyes.All<House>().Select(house => eyes.Read<House>(house).moneyResourceStackObject)
+        : eyes.All<Generator>().Select(eyes.Read<Generator>)
+            .Where(generator => generator.generateResourceTag == resource)
+            .Select(generator => generator.resourceStackObject);
+
+    /// <summary>A point or a pile, and how fast it would yield.</summary>
+    public sealed record Source(SceneObject Place, float UnitsPerSecond);
+}
