@@ -10,10 +10,10 @@ public sealed class Quarry
         quarry.SpawnPoint(new(27, 26));
 
         quarry.Grove(new(29, 53), count: 8, spacing: 4.2f, Granite, Granite, Rock);
-        quarry.Grove(new(-30, 26.5f), count: 7, spacing: 3.8f, Ironwood);
-        quarry.Grove(new(2, 24.5f), count: 4, spacing: 3.8f, Ironwood);
+        quarry.Grove(new(-30, 26.5f), count: 7, spacing: 4.15f, Ironwood);
+        quarry.Grove(new(3, 24.8f), count: 4, spacing: 4.15f, Ironwood);
         quarry.Grove(new(-35, 51), count: 2, spacing: 4.4f, Granite);
-        quarry.Grove(new(17.5f, 55.5f), count: 3, spacing: 3.8f, Ironwood);
+        quarry.Grove(new(17.5f, 55.5f), count: 3, spacing: 4.15f, Ironwood);
 
         Market = quarry.Market(new(BuildingModels.QuarryMarket, At: new(34, 33), Yaw: 25)).WithVillager();
 

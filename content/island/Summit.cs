@@ -13,7 +13,7 @@ public sealed class Summit
 
         summit.Grove(new(-8, 65.5f), count: 5, spacing: 3.8f, Crystal);
         summit.Grove(new(12, 66), count: 6, spacing: 3.8f, Crystal);
-        summit.Grove(new(-29, 88), count: 7, spacing: 3.7f, Ironwood, Pine);
+        summit.Grove(new(-29, 88), count: 7, spacing: 4.15f, Ironwood, Pine);
         summit.Grove(new(19, 88), count: 5, spacing: 4.2f, Granite);
 
         Market = summit.Market(new(BuildingModels.SummitMarket, At: new(-31, 78), Yaw: -15)).WithVillager();

@@ -19,7 +19,7 @@ internal static class Rockfall
 
     public static ResourceLook Look { get; } = new(
         "Rubble", BandCount, Heap, mesh => Outcrops.Gravel(mesh.Scaled(1.4f, 1, 1), 2.8f, Rock, count: 9),
-        Radius: 3.4f, Rock.Sunlit(), GiveDegrees: 0.8f);
+        Radius: 3.9f, Rock.Sunlit(), GiveDegrees: 0.8f);
 
     private static void Heap(MeshBuilder mesh, int band)
     {

@@ -40,6 +40,6 @@ public class IslandTests
         var ids = game.Engine.Scenes.FindAll<_GenerateID>(includeInactive: true)
             .Select(saved => GenerateIDSystem.GenerateID(saved.Owner));
 
-        Assert.Equal(0, ids.Sum(id => (long)id));
+        Assert.Equal(3366557711, ids.Sum(id => (long)id));
     }
 }
