@@ -1,6 +1,8 @@
 namespace Millhaven.Content;
 
-/// <summary>What stands beyond the hero's reach: the mountains behind the summit, and rocks and boats in the sea.</summary>
+/// <summary>
+/// What stands beyond the hero's reach: the mountains behind the summit, and rocks and boats in the sea.
+/// </summary>
 public static class Backdrop
 {
     private static readonly (Vector2 At, float Radius, float Height)[] Peaks =
@@ -24,7 +26,8 @@ public static class Backdrop
 
         foreach (var at in SeaRocks)
         {
-            var rock = scenery.At(at.AtHeight(-Cliffs.WaterDepth), random.Range(0f, 360f)).Scaled(random.Range(1f, 1.7f));
+            var rock = scenery.At(at.AtHeight(-Cliffs.WaterDepth), random.Range(0f, 360f))
+                .Scaled(random.Range(1f, 1.7f));
             rock.Cylinder(1.25f, 0.03f, Palette.Foam, sides: 9);
             Props.Boulder(rock, random);
         }

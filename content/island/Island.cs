@@ -30,7 +30,11 @@ public static class Island
 
         // Everything stands in the same place in every loop, so the scenery around it is made only once.
         LazyInitializer.EnsureInitialized(ref _landscape, ref _landscapeLock, () => new Landscape(
-            [(MeadowLand.Land, meadow.Clearings), (QuarryLand.Land, quarry.Clearings), (SummitLand.Land, summit.Clearings)],
+            [
+                (MeadowLand.Land, meadow.Clearings),
+                (QuarryLand.Land, quarry.Clearings),
+                (SummitLand.Land, summit.Clearings),
+            ],
             River,
             Backdrop.Draw)).Show([meadow, quarry, summit]);
     }

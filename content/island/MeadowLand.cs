@@ -6,7 +6,8 @@ public static class MeadowLand
     private static readonly Region Shape = Region.Within(
         new(-38, 26), new(38, 26), new(43, 16), new(41, 9), new(45, 1), new(41, -7), new(42, -15), new(33, -19),
         new(30, -26), new(20, -26), new(14, -30), new(5, -28), new(0, -24), new(-6, -28), new(-15, -28), new(-22, -23),
-        new(-31, -23), new(-40, -21), new(-42, -11), new(-47, -4), new(-47, 5), new(-42, 11), new(-43, 19)).Ragged(0.7f, 4);
+        new(-31, -23), new(-40, -21), new(-42, -11), new(-47, -4), new(-47, 5), new(-42, 11), new(-43, 19))
+        .Ragged(0.7f, 4);
 
     private static readonly Region Beach = (Shape.Grown(3) - Shape.Grown(-2.4f)).Ragged(1.1f, 7);
     private static readonly Region Lawn = Shape - Beach;
@@ -67,12 +68,16 @@ public static class MeadowLand
             new(Props.Bush, AreaEach: 70) { Where = Lawn - Field, Bulk = 0.5f },
             new(Props.FallenLog, AreaEach: 500) { Where = Lawn - Field, Bulk = 0.7f },
             new(Props.GrassTuft, AreaEach: 3.2f) { Where = Lawn - Field },
-            new(Props.Flowers, AreaEach: 5) { Where = (Lawn - Field) & Region.Patches(size: 6, threshold: 0.15f, shift: 70) },
+            new(Props.Flowers, AreaEach: 5)
+            {
+                Where = (Lawn - Field) & Region.Patches(size: 6, threshold: 0.15f, shift: 70),
+            },
             new(Props.Mushrooms, AreaEach: 130) { Where = Lawn },
             new(Props.Pebbles, AreaEach: 22) { Where = Beach },
         ],
     };
 
     private static IEnumerable<Ornament> Row(Action<MeshBuilder, RandomSource> crop, float z) =>
-        Enumerable.Range(0, 4).Select(plant => new Ornament(crop, new Vector2(-42 + (plant * 1.05f), z), Yaw: plant * 80));
+        Enumerable.Range(0, 4)
+            .Select(plant => new Ornament(crop, new Vector2(-42 + (plant * 1.05f), z), Yaw: plant * 80));
 }

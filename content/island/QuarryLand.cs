@@ -6,7 +6,8 @@ public static class QuarryLand
     private static readonly Region Shape = Region.Within(
         new(-36, 66), new(26, 66), new(37, 60), new(38, 52), new(43, 45), new(40, 38), new(43, 29), new(38, 21),
         new(32, 20.6f), new(22, 20.6f), new(16, 20.3f), new(10, 20.3f), new(4, 19), new(-4, 21), new(-12, 19),
-        new(-20, 21.5f), new(-28, 19.5f), new(-38, 22), new(-39, 32), new(-37, 38), new(-40, 48), new(-38, 58)).Ragged(0.4f, 4);
+        new(-20, 21.5f), new(-28, 19.5f), new(-38, 22), new(-39, 32), new(-37, 38), new(-40, 48), new(-38, 58))
+        .Ragged(0.4f, 4);
 
     private static readonly Region Gravel = Region.Patches(size: 9, threshold: 0.25f, shift: 11);
 

@@ -8,7 +8,11 @@ public static class SummitLand
         new(22, 60), new(12, 59), new(4, 61), new(-4, 59), new(-12, 60.3f), new(-18, 60.3f), new(-24, 60.6f),
         new(-33, 60.6f), new(-39, 62), new(-38, 70), new(-41, 78), new(-38, 88)).Ragged(0.4f, 4);
 
-    private static readonly Region Snow = Region.Patches(size: 8, threshold: 0.2f, shift: 23) | (Shape.Grown(2) - Shape.Grown(-1.6f)).Ragged(1, 5);
+    private static readonly Region Snow =
+        Region.Patches(size: 8, threshold: 0.2f, shift: 23) | (Shape.Grown(2) - Shape.Grown(-1.6f)).Ragged(1, 5);
+
+    /// <summary>Where a tall tree would stand between the camera and the hero.</summary>
+    private static readonly Region SouthRim = new(place => place.Y - 68);
 
     public static Land Land { get; } = new()
     {
@@ -46,7 +50,11 @@ public static class SummitLand
         ],
         Growths =
         [
-            new(Props.SnowyPine, AreaEach: 3) { Where = Shape - Shape.Grown(-4.5f) - new Region(place => place.Y - 68), Bulk = 0.6f },
+            new(Props.SnowyPine, AreaEach: 3)
+            {
+                Where = Shape - Shape.Grown(-4.5f) - SouthRim,
+                Bulk = 0.6f,
+            },
             new(Props.Boulder, AreaEach: 150) { Bulk = 0.7f },
             new(Props.ShardCluster, AreaEach: 22),
             new(Props.GrassTuft, AreaEach: 3) { Where = Shape - Snow },

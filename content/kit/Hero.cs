@@ -18,6 +18,7 @@ public static class Hero
         var hits = hero.Add<CraftHitAnimAuthoring>();
         var model = new HeroModel(hero, () => hits.SendEvent(nameof(CraftHitEvent)));
 
+        var agent = hero.Add(new NavigationAgent { Radius = Radius });
         hero.Add(new CapsuleCollider { Radius = Radius, Height = 2.4f, Center = new Vector3(0, 1.2f, 0) });
         hero.Add<Body>();
         hero.Add<SoundListener>();
@@ -26,7 +27,7 @@ public static class Hero
         hero.Add<_SpeedRef>();
         hero.Add(new _TagRef { Value = new() { tags = [ZkTags.Player__Player] } });
         hero.Add(new _AnimatorRef { Value = new() { instance = model.Animator } });
-        hero.Add(new _NavMeshAgentRef { Value = new() { instance = hero.Add(new NavigationAgent { Radius = Radius }) } });
+        hero.Add(new _NavMeshAgentRef { Value = new() { instance = agent } });
         hero.Add(new _CameraTarget { Value = new() { priority = 1 } });
         hero.Add(new _CanDropResource { Value = new() { dropPoint = model.DropPoint } });
         Equip(hero, model);
@@ -65,7 +66,13 @@ public static class Hero
     {
         var eye = new SceneObject("Camera").AsEntity();
         eye.Transform.Rotation = Turn.Euler(CameraPitch, 0, 0);
-        var camera = eye.Add(new Camera { FieldOfView = FieldOfView, Near = 8, Far = 140, Background = Palette.DeepWater });
+        var camera = eye.Add(new Camera
+        {
+            FieldOfView = FieldOfView,
+            Near = 8,
+            Far = 140,
+            Background = Palette.DeepWater,
+        });
         eye.Add(new _CameraRef
         {
             Value = new()

@@ -88,7 +88,10 @@ public static class ResourcePoints
     {
         // The box takes in the shadow too, which may reach into view before its caster does.
         var halfSize = new Vector3(model.Radius + model.Height);
-        point.Add(new _VisibilityBounds { Value = new() { offset = Vector3.UnitY, size = halfSize with { Y = model.Height } } });
+        point.Add(new _VisibilityBounds
+        {
+            Value = new() { offset = Vector3.UnitY, size = halfSize with { Y = model.Height } },
+        });
         point.Add(new _DeactivateInvisible { Value = new() { renderers = model.Renderers } });
     }
 

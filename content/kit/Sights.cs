@@ -8,12 +8,15 @@ public static class Sights
     {
         var spot = terrace.Place("Lookout", at);
         ZoneRing.Add(spot, ZoneRing.Sight);
-        spot.Piece("Spyglass", Spyglass, new Vector3(0, 0, ZoneRing.Radius + 0.5f)).Add(new NavigationObstacle { Radius = 0.4f });
+        spot.Piece("Spyglass", Spyglass, new Vector3(0, 0, ZoneRing.Radius + 0.5f))
+            .Add(new NavigationObstacle { Radius = 0.4f });
         terrace.KeepClear(spot.Transform.Position, ZoneRing.Radius + 1);
         Glance(spot, ringAt: Vector3.Zero, sight - spot.Transform.Position);
     }
 
-    /// <summary>Turns the camera to a sight while the hero stands still in a ring. Both are in the owner's space.</summary>
+    /// <summary>
+    /// Turns the camera to a sight while the hero stands still in a ring. Both are in the owner's space.
+    /// </summary>
     public static void Glance(SceneObject owner, Vector3 ringAt, Vector3 sight)
     {
         // The camera goes to the entity, so the entity stands at the sight and reaches back with its trigger.

@@ -40,7 +40,8 @@ public static class Cliffs
             var standOut = (height - top) * Slope;
 
             var brow = Ring(edge, top, place => standOut + 0.2f + (0.28f * Noise.Speckle(place, layer)));
-            var chin = Ring(edge, top - LayerHeight, place => standOut + 0.1f + (0.2f * Noise.Speckle(place, layer + 20)));
+            var chin =
+                Ring(edge, top - LayerHeight, place => standOut + 0.1f + (0.2f * Noise.Speckle(place, layer + 20)));
             for (var i = 0; i < chin.Length; i++)
             {
                 chin[i].Y += 0.3f * Noise.Swell(edge[i] + new Vector2(layer * 17), 5);
@@ -58,7 +59,13 @@ public static class Cliffs
     {
         const int Sides = 10;
         (float Width, float Up, Color Color)[] tiers =
-            [(1, 0, default), (0.7f, 0.35f, Layers[7]), (0.46f, 0.6f, Layers[9]), (0.27f, 0.77f, Layers[8]), (0, 1, Snow)];
+        [
+            (1, 0, default),
+            (0.7f, 0.35f, Layers[7]),
+            (0.46f, 0.6f, Layers[9]),
+            (0.27f, 0.77f, Layers[8]),
+            (0, 1, Snow),
+        ];
 
         for (var tier = 1; tier < tiers.Length; tier++)
         {

@@ -25,7 +25,8 @@ public sealed class Dressing
             Strew(growth, dry - land.Paths, scenery);
     }
 
-    private IEnumerable<(Vector2 From, Vector2 To)> FenceSpans => _land.Fences.SelectMany(fence => fence.Zip(fence.Skip(1)));
+    private IEnumerable<(Vector2 From, Vector2 To)> FenceSpans =>
+        _land.Fences.SelectMany(fence => fence.Zip(fence.Skip(1)));
 
     /// <summary>Puts the bulky props in the way of whoever walks the terrace.</summary>
     public void Obstruct(Terrace terrace)

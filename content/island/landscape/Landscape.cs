@@ -19,7 +19,8 @@ public sealed class Landscape
     /// <param name="terraces">The terraces from the lowest up, with what the game's own things need left free.</param>
     /// <param name="riverCourse">The river's way from its spring into the sea.</param>
     /// <param name="backdrop">Draws what stands beyond the hero's reach.</param>
-    public Landscape((Land Land, IReadOnlyList<Clearing> Clearings)[] terraces, Vector2[] riverCourse, Action<Scenery> backdrop)
+    public Landscape(
+        (Land Land, IReadOnlyList<Clearing> Clearings)[] terraces, Vector2[] riverCourse, Action<Scenery> backdrop)
     {
         var course = riverCourse.Rounded().Rounded();
         _river = Region.Along(RiverWidth, course).Ragged(0.15f, 3);
@@ -60,7 +61,8 @@ public sealed class Landscape
     private static Color ColorAt(Land land, Vector2 place) =>
         Array.Find(land.Covers, cover => cover.Where.Contains(place))?.Color ?? land.Ground;
 
-    private float GroundAt(Vector2 place) => Array.FindLast(_lands, land => land.Shape.Grown(0.1f).Contains(place))?.Height ?? 0;
+    private float GroundAt(Vector2 place) =>
+        Array.FindLast(_lands, land => land.Shape.Grown(0.1f).Contains(place))?.Height ?? 0;
 
     private void Raise(Land land, Land? above, IReadOnlyList<Clearing> clearings)
     {
@@ -78,7 +80,10 @@ public sealed class Landscape
 
         var coast = mosaic.Outlines(land.Shape).MaxBy(edge => edge.Length)!.Thinned(1.7f);
         var foot = ((land.Height + Cliffs.WaterDepth) * Cliffs.Slope) + 0.2f;
-        _waters.Surf(coast, foot, place => GroundAt(place) == 0 && !_lands[0].Shape.Contains(place) && _river.Outside(place) > 0);
+        _waters.Surf(
+            coast,
+            foot,
+            place => GroundAt(place) == 0 && !_lands[0].Shape.Contains(place) && _river.Outside(place) > 0);
         if (land.Height > 0)
         {
             Cliffs.Face(_standing, coast, land.Height);
@@ -87,8 +92,12 @@ public sealed class Landscape
         }
 
         BuildingModels.Bridge(_standing.At(land.BridgeAt.AtHeight(land.Height)), BridgeLength);
-        var floors = mosaic.Outlines(open.Grown(-0.15f)).Select(edge => edge.Thinned(1.3f));
-        _terraces.Add((land, [.. floors.Where(edge => edge.Length > 8 && edge.IsClockwise())], new Dressing(land, open, clearings, _standing)));
+
+        // Slivers of ground between the river and a cliff are no floors.
+        var floors = mosaic.Outlines(open.Grown(-0.15f))
+            .Select(edge => edge.Thinned(1.3f))
+            .Where(edge => edge.Length > 8 && edge.IsClockwise());
+        _terraces.Add((land, [.. floors], new Dressing(land, open, clearings, _standing)));
     }
 
     private void Paint(Land land, Mosaic mosaic, Region visible)

@@ -7,12 +7,12 @@ public sealed class Mosaic
 
     public Mosaic(Area area, float tileSize)
     {
-        for (var row = 0; row * tileSize < area.Height; row++)
+        for (var y = 0; y * tileSize < area.Height; y++)
         {
-            for (var column = 0; column * tileSize < area.Width; column++)
+            for (var x = 0; x * tileSize < area.Width; x++)
             {
-                Vector2[] square = [Corner(column, row), Corner(column, row + 1), Corner(column + 1, row + 1), Corner(column + 1, row)];
-                var first = (row + column) % 2;
+                Vector2[] square = [Corner(x, y), Corner(x, y + 1), Corner(x + 1, y + 1), Corner(x + 1, y)];
+                var first = (x + y) % 2;
                 _tiles.Add([square[first], square[first + 1], square[first + 2]]);
                 _tiles.Add([square[first + 2], square[(first + 3) % 4], square[first]]);
             }
@@ -46,7 +46,8 @@ public sealed class Mosaic
 
             // Measured from the inner corner, so that both tiles along an edge find the very same point.
             var (inner, outer) = distances[i] < 0 ? (i, next) : (next, i);
-            var crossing = Vector2.Lerp(tile[inner], tile[outer], distances[inner] / (distances[inner] - distances[outer]));
+            var crossing =
+                Vector2.Lerp(tile[inner], tile[outer], distances[inner] / (distances[inner] - distances[outer]));
             inside.Add(crossing);
             outside.Add(crossing);
         }
@@ -54,7 +55,10 @@ public sealed class Mosaic
         return ([.. inside], [.. outside]);
     }
 
-    /// <summary>The edges of a region that lies within the mosaic: clockwise around it, the other way round its holes.</summary>
+    /// <summary>
+    /// The edges of a region that lies within the mosaic: clockwise around it, the other way round its
+    /// holes.
+    /// </summary>
     public List<Vector2[]> Outlines(Region region)
     {
         Dictionary<Vector2, Vector2> onward = [];

@@ -11,7 +11,8 @@ public static class Noise
         return ((hash ^ (hash >> 16)) / (float)uint.MaxValue * 2) - 1;
     }
 
-    public static float Speckle(Vector2 place, int salt = 0) => Speckle((int)(place.X * 37) + (salt * 911), (int)(place.Y * 41));
+    public static float Speckle(Vector2 place, int salt = 0) =>
+        Speckle((int)(place.X * 37) + (salt * 911), (int)(place.Y * 41));
 
     /// <summary>A value that swells and sinks over about the given distance.</summary>
     public static float Swell(Vector2 place, float wavelength)

@@ -1,6 +1,8 @@
 namespace Millhaven.Content;
 
-/// <summary>A part of the map, known by how far each place lies outside it; inside, that distance is negative.</summary>
+/// <summary>
+/// A part of the map, known by how far each place lies outside it; inside, that distance is negative.
+/// </summary>
 public sealed class Region(Func<Vector2, float> outside)
 {
     /// <summary>The map reaches this far from the origin in every direction.</summary>

@@ -24,12 +24,14 @@ public sealed class Scenery(string name, Material material, bool castsShadow)
     public void Tile(Vector2[] corners, float height, Func<Vector2, Color> color, float textureSize = 1)
     {
         var vertices = Array.ConvertAll(
-            corners, corner => new Vertex(corner.AtHeight(height), default, color(corner).ToPixel(), corner / textureSize));
+            corners,
+            corner => new Vertex(corner.AtHeight(height), default, color(corner).ToPixel(), corner / textureSize));
         for (var i = 2; i < vertices.Length; i++)
             Near(corners[0]).Triangle(vertices[0], vertices[i - 1], vertices[i]);
     }
 
-    public void Quad(Vertex a, Vertex b, Vertex c, Vertex d) => Near(a.Position.Plan()).Triangle(a, b, c).Triangle(a, c, d);
+    public void Quad(Vertex a, Vertex b, Vertex c, Vertex d) =>
+        Near(a.Position.Plan()).Triangle(a, b, c).Triangle(a, c, d);
 
     public void Finish()
     {

@@ -19,11 +19,17 @@ public static class WaterTextures
 
     /// <summary>One line of surf, which lies along u.</summary>
     public static Texture Surf { get; } = Paint((u, v) =>
-        Color.White with { A = Math.Clamp((0.09f + (0.07f * Wave(u * 2)) - Math.Abs(v - 0.5f - (0.08f * Wave(u)))) * 40, 0, 1) });
+    {
+        var thickness = 0.09f + (0.07f * Wave(u * 2));
+        var offset = Math.Abs(v - 0.5f - (0.08f * Wave(u)));
+        return Color.White with { A = Math.Clamp((thickness - offset) * 40, 0, 1) };
+    });
 
     private static float Wave(float turns) => float.SinPi(2 * turns);
 
-    /// <summary>How much of a place is covered by tapering dashes along u, one in each cell of a staggered grid.</summary>
+    /// <summary>
+    /// How much of a place is covered by tapering dashes along u, one in each cell of a staggered grid.
+    /// </summary>
     private static float Dashes(float u, float v, int columns, int rows, float length, float width)
     {
         var row = (int)MathF.Floor(v * rows);
@@ -35,5 +41,10 @@ public static class WaterTextures
     }
 
     private static Texture Paint(Func<float, float, Color> color) => new(Size, Size, () =>
-        [.. Enumerable.Range(0, Size * Size).Select(i => color((float)(i % Size) / Size, (float)(i / Size) / Size).ToPixel())]);
+    {
+        var pixels = new Pixel[Size * Size];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = color((float)(i % Size) / Size, (float)(i / Size) / Size).ToPixel();
+        return pixels;
+    });
 }

@@ -10,7 +10,8 @@ public sealed class Waters
     private static readonly Color Shallows = Color.Hex(0x7FF0F2);
     private static readonly Color Depths = Color.Hex(0x3DB4EC);
 
-    private readonly Scenery _surface = new("Water", new Material { Texture = WaterTextures.Ripples }, castsShadow: false);
+    private readonly Scenery _surface =
+        new("Water", new Material { Texture = WaterTextures.Ripples }, castsShadow: false);
     private readonly Scenery _current = new("Current", Sheer(WaterTextures.Streaks), castsShadow: false);
     private readonly Scenery _surf = new("Surf", Sheer(WaterTextures.Surf), castsShadow: false);
     private readonly Scenery _foam = new("Foam", new Material { Unlit = true }, castsShadow: false);
@@ -85,14 +86,25 @@ public sealed class Waters
     private static Material Sheer(Texture texture) => new() { Texture = texture, Unlit = true, Transparent = true };
 
     private static void Strip(
-        Scenery scenery, Vector2[] edge, float level, Func<Vector2, bool> isWet, Func<Vector2, bool, (float, Color)> side)
+        Scenery scenery,
+        Vector2[] edge,
+        float level,
+        Func<Vector2, bool> isWet,
+        Func<Vector2, bool, (float StandOut, Color Color)> side)
     {
         var along = 0f;
         for (int i = 0, before = edge.Length - 1; i < edge.Length; before = i++)
         {
             var step = Vector2.Distance(edge[before], edge[i]) / 12;
             if (isWet(edge[i] + edge.LeftAt(i)))
-                scenery.Quad(Corner(before, false, 0), Corner(before, true, 0), Corner(i, true, step), Corner(i, false, step));
+            {
+                scenery.Quad(
+                    Corner(before, outer: false, ahead: 0),
+                    Corner(before, outer: true, ahead: 0),
+                    Corner(i, outer: true, ahead: step),
+                    Corner(i, outer: false, ahead: step));
+            }
+
             along += step;
         }
 
@@ -100,7 +112,8 @@ public sealed class Waters
         {
             var (standOut, color) = side(edge[i], outer);
             var place = edge[i] + (edge.LeftAt(i) * standOut);
-            return new Vertex(place.AtHeight(level), default, color.ToPixel(), new Vector2(along + ahead, outer ? 1.3f : 0));
+            return new Vertex(
+                place.AtHeight(level), default, color.ToPixel(), new Vector2(along + ahead, outer ? 1.3f : 0));
         }
     }
 
@@ -115,7 +128,8 @@ public sealed class Waters
         for (var i = 0; i < Puffs; i++)
         {
             var at = new Vector3((i - (Puffs / 2)) * 0.72f, 0, -0.4f * (i % 2));
-            var mesh = Modelling.MeshNamed("Spray", spray => spray.Ball(0.68f, Palette.Foam.Shade(1.1f), sides: 7, rings: 4));
+            var mesh =
+                Modelling.MeshNamed("Spray", spray => spray.Ball(0.68f, Palette.Foam.Shade(1.1f), sides: 7, rings: 4));
             var puff = churn.Overlay("Spray", mesh, Material.Plain).Transform;
             puff.LocalPosition = at;
             var phase = i * 0.37f;
@@ -153,12 +167,17 @@ public sealed class Waters
         _plunges.Add(from.Middle);
     }
 
-    private static void Sheet(Scenery scenery, Section from, Section to, Vector3 lift, Color color, float startV, float endV)
+    private static void Sheet(
+        Scenery scenery, Section from, Section to, Vector3 lift, Color color, float startV, float endV)
     {
         scenery.Quad(Corner(from, 1, startV), Corner(to, 1, endV), Corner(to, -1, endV), Corner(from, -1, startV));
 
         Vertex Corner(Section section, float side, float v) =>
-            new(section.Middle + (section.Left * side) + lift, default, color.ToPixel(), new Vector2((side + 1) / 2, v));
+            new(
+                section.Middle + (section.Left * side) + lift,
+                default,
+                color.ToPixel(),
+                new Vector2((side + 1) / 2, v));
     }
 
     /// <summary>A line across the river: its middle, and the way from there to the left bank.</summary>

@@ -9,14 +9,16 @@ public static class Airships
     /// <summary>Where the camera must look for the balloon to fit on the screen.</summary>
     private static readonly Vector3 WholeShip = new(0, 2, -0.5f);
 
-    /// <summary>An airship under rubble. Its sign has room for one resource, so each level must cost only one.</summary>
+    /// <summary>
+    /// An airship under rubble. Its sign has room for one resource, so each level must cost only one.
+    /// </summary>
     public static Building Airship(this Terrace terrace, Vector2 at, PointKind rubble, Price[] prices, int[] energy)
     {
         var model = BuildingModels.Airship;
         var airship = Building.On(terrace, new Lot(model, at), ringX: -3).Solid();
         var root = airship.Root.Hidden();
 
-        SceneObject[] levels = [LevelLooks.Site(root, model), .. prices.Select((_, index) => root.Child($"Level {index + 1}").Hidden())];
+        SceneObject[] levels = [LevelLooks.Site(root, model), .. LevelLooks.Bare(root, prices.Length)];
         airship.WithLevels(levels, prices, showsPrices: false);
         LevelLooks.Liven(root, model, () => levels[^1].IsActive);
         Raise(root, model);
@@ -57,9 +59,11 @@ public static class Airships
         var canvas = Sign.Canvas(sign, Sign.BelowRing);
         var plate = Sign.Plate(canvas, width: 104, Palette.Iron);
 
-        var pulse = new AnimationClip(1.2f, loops: true).Scale(plate, new Key(0, 1), new Key(0.6f, 1.1f), new Key(1.2f, 1));
+        var pulse = new AnimationClip(1.2f, loops: true)
+            .Scale(plate, new Key(0, 1), new Key(0.6f, 1.1f), new Key(1.2f, 1));
         var waiting = new AnimationState("Waiting").When(
-            animator => animator.GetBool(AnimatorHashStrings.AirshipSignEnabled_b), new AnimationState("Pulsing", pulse));
+            animator => animator.GetBool(AnimatorHashStrings.AirshipSignEnabled_b),
+            new AnimationState("Pulsing", pulse));
 
         return new Airship
         {

@@ -58,12 +58,16 @@ public sealed class Building
     /// <summary>Sets the levels: the object of each from level 0 on, and the price of each from level 1 on.</summary>
     public Building WithLevels(SceneObject[] objects, Price[] prices, bool showsPrices = true)
     {
-        var levels = prices.Prepend(Price.Free)
-            .Select((price, level) => new BuildingUpgradeData { buildingObject = objects[level], upgradePricesData = price.ToData() })
-            .ToArray();
+        BuildingUpgradeData[] levels =
+        [
+            .. prices.Prepend(Price.Free).Zip(objects, (price, look) =>
+                new BuildingUpgradeData { buildingObject = look, upgradePricesData = price.ToData() }),
+        ];
         Root.Add(new _UpgradableBuilding { Value = new() { upgradesData = levels } });
 
-        var resources = levels.SelectMany(level => level.upgradePricesData).Select(entry => entry.resourceTag).Distinct();
+        var resources = levels.SelectMany(level => level.upgradePricesData)
+            .Select(entry => entry.resourceTag)
+            .Distinct();
         Root.Add(new _InteractionZoneGraphic { Value = PriceSign.Build(AtRing("Zone"), showsPrices ? resources : []) });
         return this;
     }

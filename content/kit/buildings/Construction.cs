@@ -5,9 +5,13 @@ public static class Construction
 {
     private const float StagesPerSecond = 5;
 
-    /// <summary>Adds the pieces of the first level, each with its pivot at its foot, and returns them in order.</summary>
+    /// <summary>
+    /// Adds the pieces of the first level, each with its pivot at its foot, and returns them in order.
+    /// </summary>
     public static Transform[] Pieces(SceneObject body, string name, IEnumerable<Action<MeshBuilder>> shapes) =>
-        [.. shapes.Select((shape, index) => Pivoted(body, Modelling.MeshNamed($"{name} piece {index}", shape)).Transform)];
+        shapes.Select((shape, index) => Modelling.MeshNamed($"{name} piece {index}", shape))
+            .Select(mesh => Pivoted(body, mesh).Transform)
+            .ToArray();
 
     /// <summary>Adds a child that shows a mesh and grows, when scaled, out of the middle of the mesh's foot.</summary>
     public static SceneObject Pivoted(SceneObject parent, Mesh mesh)
@@ -61,7 +65,9 @@ public static class Construction
         });
     }
 
-    /// <summary>Raises a building's first level. One that throws goods keeps its animator, and bounces with each.</summary>
+    /// <summary>
+    /// Raises a building's first level. One that throws goods keeps its animator, and bounces with each.
+    /// </summary>
     public static Building Rises(
         this Building building, string name, IEnumerable<Action<MeshBuilder>> shapes, int? throwTrigger = null)
     {

@@ -49,16 +49,23 @@ public static class Elevators
             root.Add(new NavigationObstacle { Center = center, Size = new Vector3(0.4f, 1, ShaftWidth + 0.8f) });
         }
 
+        var backWall = new Vector3(ShaftWidth + 0.8f, 1, 1);
+        root.Add(new NavigationObstacle { Center = new Vector3(0, 0, (ShaftWidth + 1) / 2), Size = backWall });
+
         // The zone holds the rider all the way, or arriving would count as a new visit and start the ride back.
-        var reach = new BoxCollider { Size = new Vector3(ShaftWidth, rise + 3, 2.2f), Center = new Vector3(0, (rise / 2) + 1, 0) };
+        var reach = new BoxCollider
+        {
+            Size = new Vector3(ShaftWidth, rise + 3, 2.2f),
+            Center = new Vector3(0, (rise / 2) + 1, 0),
+        };
         var shaft = root.Child("Shaft").AsEntity().WithZone(reach, delaySeconds: 0.3f, whileMoving: true);
         shaft.Add(new _ElevatorMoving { Value = new() { elevatorObject = root } });
-        root.Add(new NavigationObstacle { Center = new Vector3(0, 0, 2.4f), Size = new Vector3(ShaftWidth + 0.8f, 1, 1) });
     }
 
     private static void AddLandingFloor(Terrace upper, Vector2 at)
     {
-        var floor = new Area(at - new Vector2(ShaftWidth / 2), new Vector2(ShaftWidth, ShaftWidth + LandingLength + 1.5f));
+        var floor =
+            new Area(at - new Vector2(ShaftWidth / 2), new Vector2(ShaftWidth, ShaftWidth + LandingLength + 1.5f));
         upper.Floor(floor);
         upper.KeepClear(upper.At(new Vector2(at.X, floor.Max.Y - 1)), 3);
     }

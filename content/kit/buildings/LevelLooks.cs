@@ -14,16 +14,22 @@ public static class LevelLooks
             .Rises(lot.Model.Name, lot.Model.Pieces, throwTrigger);
     }
 
-    /// <summary>The objects of levels 0 to <paramref name="topLevel"/>, of which the game shows one at a time.</summary>
+    /// <summary>
+    /// The objects of levels 0 to <paramref name="topLevel"/>, of which the game shows one at a time.
+    /// </summary>
     public static SceneObject[] Build(SceneObject root, BuildingModel model, int topLevel)
     {
-        List<SceneObject> levels = [Site(root, model), root.Child("Level 1").Hidden()];
+        List<SceneObject> levels = [Site(root, model), .. Bare(root, topLevel: 1)];
         for (var level = 2; level <= topLevel; level++)
             levels.Add(Extended(root, model, level, below: levels[^1]));
 
         Liven(root, model, when: () => !levels[0].IsActive);
         return [.. levels];
     }
+
+    /// <summary>Objects for the levels from 1 up that have nothing of their own to show.</summary>
+    public static IEnumerable<SceneObject> Bare(SceneObject root, int topLevel) =>
+        Enumerable.Range(1, topLevel).Select(level => root.Child($"Level {level}").Hidden());
 
     public static SceneObject Site(SceneObject root, BuildingModel model) =>
         root.Piece($"{model.Name} site", mesh => BuildingModels.Site(mesh, model.Footprint));

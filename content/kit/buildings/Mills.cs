@@ -69,12 +69,15 @@ public static class Mills
             Value = new()
             {
                 wheelUpgrades =
-                    [default, .. levels.Select(level => new StationWheelUpgradeContainer { energyCount = level.Energy })],
+                [
+                    default,
+                    .. levels.Select(level => new StationWheelUpgradeContainer { energyCount = level.Energy }),
+                ],
             },
         });
 
         // The models swap by their animators, so the levels' own objects only mark which level it is.
-        SceneObject[] marks = [root.Child("Level 0"), .. levels.Select((_, index) => root.Child($"Level {index + 1}").Hidden())];
+        SceneObject[] marks = [root.Child("Level 0"), .. LevelLooks.Bare(root, levels.Length)];
         return wheel.WithLevels(marks, [.. levels.Select(level => level.Price)]).Root;
     }
 

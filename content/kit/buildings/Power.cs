@@ -19,7 +19,10 @@ public static class Power
 
         // The last limit also counts at the top level, where it has been met already.
         building.Root.Add(new _EnergyLimit { Value = new() { energyLimitValues = limits } });
-        building.Root.Add(new _EnergyLimitCounterGraphic { Value = new() { zoneObject = unpowered, counter = counter } });
+        building.Root.Add(new _EnergyLimitCounterGraphic
+        {
+            Value = new() { zoneObject = unpowered, counter = counter },
+        });
         return building;
     }
 

@@ -3,7 +3,9 @@ namespace Millhaven.Content;
 /// <summary>Wires up the buildings whose ring opens a popup.</summary>
 public static class Shops
 {
-    /// <summary>A market buys everything, so that a full backpack is never a dead end. It stands from the start.</summary>
+    /// <summary>
+    /// A market buys everything, so that a full backpack is never a dead end. It stands from the start.
+    /// </summary>
     public static Building Market(this Terrace terrace, Lot lot)
     {
         var market = Building.On(terrace, lot).Solid();
@@ -12,9 +14,13 @@ public static class Shops
 
         market.Root.Add(new _ResourceConverter
         {
-            Value = new() { availableResources = [ZkTags.Resource__Wood, ZkTags.Resource__Rock, ZkTags.Resource__Crystal] },
+            Value = new()
+            {
+                availableResources = [ZkTags.Resource__Wood, ZkTags.Resource__Rock, ZkTags.Resource__Crystal],
+            },
         });
-        return market.WithLevels(levels, [Price.Free]).Opens(ZkEvents.UI__ShowResourceConversionPopup, Icons.Money, "Sell");
+        return market.WithLevels(levels, [Price.Free])
+            .Opens(ZkEvents.UI__ShowResourceConversionPopup, Icons.Money, "Sell");
     }
 
     public static Building Workshop(this Terrace terrace, Lot lot, Price price, params ZkTag[] unlocks)

@@ -22,7 +22,7 @@ public static class PriceSign
         };
     }
 
-    private static (UiRect Rect, Image Bar, InteractionZoneResourceCounterData Counter) Plate(UiRect row, ZkTag resource)
+    private static PricePlate Plate(UiRect row, ZkTag resource)
     {
         var plate = Sign.Plate(row, PlateWidth, Palette.Iron);
         var bar = Sign.Inlay(plate, Palette.Leaf);
@@ -31,7 +31,7 @@ public static class PriceSign
         var tick = plate.Child("Paid").Place(14, 0, 32, 32);
         tick.Owner.Hidden().Add(new Image { Sprite = Icons.Tick });
 
-        return (plate, bar, new InteractionZoneResourceCounterData
+        return new PricePlate(plate, bar, new InteractionZoneResourceCounterData
         {
             resourceTag = resource,
             resourceCounterContainer = plate,
@@ -40,4 +40,6 @@ public static class PriceSign
             counter = Sign.Caption(plate),
         });
     }
+
+    private sealed record PricePlate(UiRect Rect, Image Bar, InteractionZoneResourceCounterData Counter);
 }

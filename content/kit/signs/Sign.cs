@@ -1,6 +1,8 @@
 namespace Millhaven.Content;
 
-/// <summary>The pieces that signs in the world are made of. Their units are about a pixel in the smallest window.</summary>
+/// <summary>
+/// The pieces that signs in the world are made of. Their units are about a pixel in the smallest window.
+/// </summary>
 public static class Sign
 {
     public const float Height = 40;

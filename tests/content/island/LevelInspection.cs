@@ -44,7 +44,10 @@ internal sealed class LevelInspection(GameEngine engine)
     private void CheckBuilding(_UpgradableBuilding building)
     {
         var owner = building.Owner;
-        Must(building, All<_UpgradableBuilding>().Count(other => other.Owner.Name == owner.Name) == 1, "have its own name");
+        Must(
+            building,
+            All<_UpgradableBuilding>().Count(other => other.Owner.Name == owner.Name) == 1,
+            "have its own name");
         Must(building, building.Value is { currentLevel: 0, upgradesData.Length: >= 2 }, "start below its top level");
         Must(building, owner.IsActiveInHierarchy || owner.Find<_Airship>() is not null, "be active at load");
         MustHave<_GenerateID>(building);
@@ -52,19 +55,23 @@ internal sealed class LevelInspection(GameEngine engine)
         MustHave<_InteractionZone>(building);
         MustBeReachable(building, building.Transform.ToWorld(owner.Get<Collider>().Center with { Y = 0 }));
 
-        if (owner.Find<_House>() is not null || owner.Find<_UpdateLevel>() is not null || owner.Find<_Airship>() is not null)
+        if (owner.Components.Any(component => component is _House or _UpdateLevel or _Airship))
             MustHave<_BuildingAnimation>(building);
         if (owner.Find<_EnergyLimit>() is { } limit)
         {
             MustHave<_Cable>(building);
-            Must(building, limit.Value.energyLimitValues.Max() <= MostEnergy(), "need no more energy than the wheels give");
+            Must(
+                building,
+                limit.Value.energyLimitValues.Max() <= MostEnergy(),
+                "need no more energy than the wheels give");
         }
 
         if (owner.Find<_Airship>() is not null)
         {
             var paid = building.Value.upgradesData[1..];
             Must(building, paid.All(level => level.upgradePricesData.Length == 1), "cost one resource a level");
-            Must(building, owner.Get<_EnergyLimit>().Value.energyLimitValues.Length >= paid.Length, "limit every level");
+            Must(
+                building, owner.Get<_EnergyLimit>().Value.energyLimitValues.Length >= paid.Length, "limit every level");
         }
     }
 
@@ -81,7 +88,10 @@ internal sealed class LevelInspection(GameEngine engine)
             var stages = Math.Max(1, rising.Value.customStepsCount![level]);
             var total = data.upgradePricesData.Sum(entry => entry.price);
             Must(rising, total % stages == 0, $"cost a multiple of {stages} at level {level}");
-            Must(rising, !data.buildingObject!.Tree(true).Contains(animator.Owner), "keep its animator out of its levels");
+            Must(
+                rising,
+                !data.buildingObject!.Tree(true).Contains(animator.Owner),
+                "keep its animator out of its levels");
         }
     }
 
@@ -91,7 +101,10 @@ internal sealed class LevelInspection(GameEngine engine)
         var models = wheel.Owner.Get<_StationWheelAnimation>().Value.animators;
         Must(wheel, wheel.Value.wheelUpgrades[0].energyCount == 0, "give no energy at level 0");
         Must(wheel, wheel.Value.wheelUpgrades.Length == levels.Length, "give energy at every level");
-        Must(wheel, models.Length == levels.Length - 1 && models.All(model => model.IsRunning), "run a model for every level");
+        Must(
+            wheel,
+            models.Length == levels.Length - 1 && models.All(model => model.IsRunning),
+            "run a model for every level");
     }
 
     private void CheckPoint(_CraftResourcePoint point)
@@ -100,8 +113,14 @@ internal sealed class LevelInspection(GameEngine engine)
         MustHave<_NavMeshObstacleRef>(point);
         MustHave<_AnimatorRef>(point);
         MustBeReachable(point, point.Transform.Position, within: reach);
-        Must(point, reach > point.Owner.Get<NavigationObstacle>().Radius + Hero.Radius, "have a zone wider than its obstacle");
-        Must(point, point.Value.minRespawnTime < 0 == point.Owner.Find<_AirshipResourcePoint>() is not null, "regrow unless it hides the airship");
+        Must(
+            point,
+            reach > point.Owner.Get<NavigationObstacle>().Radius + Hero.Radius,
+            "have a zone wider than its obstacle");
+        Must(
+            point,
+            point.Value.minRespawnTime < 0 == point.Owner.Find<_AirshipResourcePoint>() is not null,
+            "regrow unless it hides the airship");
     }
 
     private void CheckPile(_ResourcesStack pile)
@@ -110,7 +129,10 @@ internal sealed class LevelInspection(GameEngine engine)
         var corner = pile.Value.resourcesParent.LocalPosition.Plan().Length();
         var layout = pile.Owner.Get<_ResourcesStackSort>().Value;
         Must(pile, pile.Owner.IsActiveInHierarchy, "be active at load");
-        Must(pile, layout is { columns: > 0, rows: > 0, shiftColumns: false, shiftRows: false }, "have layers without end");
+        Must(
+            pile,
+            layout is { columns: > 0, rows: > 0, shiftColumns: false, shiftRows: false },
+            "have layers without end");
         Must(pile, zone + corner <= Templates.PickUpReach, "lie within its items' reach");
         MustBeReachable(pile, pile.Transform.Position, within: zone);
     }
@@ -128,15 +150,20 @@ internal sealed class LevelInspection(GameEngine engine)
         var shaft = All<_ElevatorMoving>().Single(zone => zone.Value.elevatorObject == elevator.Owner).Owner;
 
         Must(elevator, lift.upElevatorLevel == lift.downElevatorLevel + 1, "join consecutive stages");
-        Must(elevator, elevator.Owner.Find<_UpdateLevel>()?.Value.level == lift.upElevatorLevel, "open its upper stage");
+        Must(
+            elevator, elevator.Owner.Find<_UpdateLevel>()?.Value.level == lift.upElevatorLevel, "open its upper stage");
         Must(elevator, shaft.Get<_InteractionZone>().Value.movingInteraction, "hold a moving rider in its zone");
         Must(elevator, HeroAt(lowerFloor).Overlaps(shaft.Get<Collider>().Shape), "cover the lower floor");
         Must(elevator, HeroAt(lift.endPos.Position).Overlaps(shaft.Get<Collider>().Shape), "cover the upper floor");
-        Must(elevator, Math.Abs(lowerFloor.Y - StartOf(lift.downElevatorLevel).Y) < 1e-3f, "set its rider down on the floor");
+        Must(
+            elevator,
+            Math.Abs(lowerFloor.Y - StartOf(lift.downElevatorLevel).Y) < 1e-3f,
+            "set its rider down on the floor");
         MustBeReachable(elevator, lift.endPos.Position);
     }
 
-    private Vector3 StartOf(int stage) => All<_SpawnPoint>().Single(start => start.Value.level == stage).Transform.Position;
+    private Vector3 StartOf(int stage) =>
+        All<_SpawnPoint>().Single(start => start.Value.level == stage).Transform.Position;
 
     private static ContactShape HeroAt(Vector3 place) => ContactShape.Sphere(place + Vector3.UnitY, Hero.Radius);
 
@@ -146,7 +173,8 @@ internal sealed class LevelInspection(GameEngine engine)
         var zones = All<_InteractionZone>().Select(zone => zone.Owner.Get<Collider>());
         Must(start, engine.Navigation.IsWalkable(place, Hero.Radius), "lie on its floor");
         Must(start, !zones.Any(zone => HeroAt(place).Overlaps(zone.Shape)), "lie outside every zone");
-        Must(start, All<_LevelLink>().Any(link => link.Value.level == start.Value.level), "have buildings in its stage");
+        Must(
+            start, All<_LevelLink>().Any(link => link.Value.level == start.Value.level), "have buildings in its stage");
     }
 
     private void CheckTasks(_GameTasksContainer chain)
