@@ -34,7 +34,7 @@ public static class GameScreen
             .Icon(Symbols.Gear, 0, 0, 44);
     }
 
-    /// <summary>Repeats the money counter over a popup's veil, so that it stays bright while the player trades.</summary>
+    /// <summary>Repeats the money counter over a popup's veil, to keep it bright while the player trades.</summary>
     public static void AddWallet(UiRect popup)
     {
         var column = Column(popup.SafeArea(), "Wallet", side: 0);
@@ -67,7 +67,7 @@ public static class GameScreen
 
     private static UiRect Resource(UiRect column, string name, ZkTag resource, Sprite icon, bool alwaysShown = false)
     {
-        var (slot, counter, label) = Counter(column, name, icon);
+        var (slot, counter, _, label) = Counter(column, name, icon);
         counter.Owner.Add(new CraftResourceCounterView
         {
             craftResourceTag = resource,
@@ -79,31 +79,33 @@ public static class GameScreen
 
     private static UiRect Backpack(UiRect column)
     {
-        var (slot, counter, label) = Counter(column, "Backpack", Icons.Backpack);
-        counter.Owner.Add(new BackpackCapacityCounterView
+        var (slot, counter, pill, label) = Counter(column, "Backpack", Icons.Backpack);
+        var view = counter.Owner.Add(new BackpackCapacityCounterView
         {
             craftResourceTags = [ZkTags.Resource__Wood, ZkTags.Resource__Rock, ZkTags.Resource__Crystal],
             counterLabel = label,
         });
+        counter.EveryFrame(_ => pill.Color = view.IsFull ? Palette.Red : Widgets.Smoke);
         return slot;
     }
 
     private static UiRect Energy(UiRect column)
     {
-        var (slot, counter, label) = Counter(column, "Energy", Icons.Energy);
+        var (slot, counter, _, label) = Counter(column, "Energy", Icons.Energy);
         var body = (UiRect)label.Rect.Parent!;
         counter.Owner.Add(new EnergyCounterView { counterContainer = body, counterLabel = label });
         return slot;
     }
 
     /// <summary>The slot keeps the place in the column, while the counter within it shakes about its middle.</summary>
-    private static (UiRect Slot, UiRect Counter, Label Label) Counter(UiRect column, string name, Sprite icon)
+    private static (UiRect Slot, UiRect Counter, Image Pill, Label Label) Counter(
+        UiRect column, string name, Sprite icon)
     {
         var slot = column.Child(name).Place(0, 0, CounterSize.X, CounterSize.Y);
         var counter = slot.Child("Counter").Stretch();
         var body = counter.Child("Body").Stretch();
-        body.Child("Pill").Place(8, 0, 140, 42).Show(Panels.Pill, Palette.Ink.Faded(0.72f));
+        var pill = body.Child("Pill").Place(8, 0, 140, 42).Show(Panels.Pill, Widgets.Smoke);
         body.Icon(icon, -52, 0, 54);
-        return (slot, counter, body.Child("Count").Place(22, 0, 90, 40).Print("0", 28, color: Color.White));
+        return (slot, counter, pill, body.Child("Count").Place(22, 0, 90, 40).Print("0", 28, color: Color.White));
     }
 }

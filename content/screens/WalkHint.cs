@@ -20,7 +20,7 @@ public sealed class WalkHint : ZkView, IFrameStep
         knob.EveryFrame(seconds =>
             knob.AnchoredPosition = new Vector2(42 * MathF.Sin(2.2f * seconds), 20 * MathF.Sin(4.4f * seconds)));
 
-        var caption = hint.Child("Caption").Place(0, -70, 340, 48).Show(Panels.Pill, Palette.Ink.Faded(0.72f)).Rect;
+        var caption = hint.Child("Caption").Place(0, -70, 340, 48).Show(Panels.Pill, Widgets.Smoke).Rect;
         caption.Child("Text").Stretch(4).Print("Drag anywhere to walk", 26, color: Color.White);
     }
 

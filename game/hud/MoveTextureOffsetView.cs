@@ -27,8 +27,9 @@ public sealed class MoveTextureOffsetView : ZkView, IFrameStep
         var material = Renderer.Material;
         foreach (var texture in moveTexturesData)
         {
-            var offset = material.GetTextureOffset(texture.TexturePropertyID) + (texture.MoveSpeed * Engine.Clock.Delta);
-            material.SetTextureOffset(texture.TexturePropertyID, new Vector2(offset.X % 1, offset.Y % 1));
+            var id = texture.TexturePropertyID;
+            var offset = material.GetTextureOffset(id) + (texture.MoveSpeed * Engine.Clock.Delta);
+            material.SetTextureOffset(id, new Vector2(offset.X % 1, offset.Y % 1));
         }
     }
 }

@@ -1,9 +1,9 @@
 namespace Millhaven.Tests;
 
-/// <summary>Reads and works a game's screens as a player does, by paths of object names such as "Market/Wood".</summary>
+/// <summary>Reads and works screens as a player does, by paths of object names such as "Market/Wood".</summary>
 public static class ScreenProbe
 {
-    /// <summary>The first name is that of a screen; each further one may lie at any depth below the one before.</summary>
+    /// <summary>The first name is a screen's; each further one may lie at any depth below the one before.</summary>
     public static UiRect Widget(this TestGame game, string path)
     {
         var names = path.Split('/');

@@ -4,8 +4,11 @@ namespace Millhaven.Content;
 public enum ScreenLayer
 {
     Game,
-    Task,
     Popup,
+
+    /// <summary>Over the popups, since that is where many tasks are finished.</summary>
+    Task,
+
     Loading,
 }
 

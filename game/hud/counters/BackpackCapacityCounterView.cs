@@ -12,6 +12,8 @@ public sealed class BackpackCapacityCounterView : ZkView
     [ZkInject] private PlayerService _playerService = null!;
     private int _resourcesCount;
 
+    public bool IsFull { get; private set; }
+
     protected override void Init()
     {
         _craftResourcesService.OnCraftResourceCountChanged += ResourceChangedUpdateView;
@@ -44,10 +46,9 @@ public sealed class BackpackCapacityCounterView : ZkView
 
     private void WriteLabel()
     {
-        var backpack = ZkTags.PlayerParameter__Backpack;
-        var level = _playerService.GetPlayerParameterLevel(backpack);
-        var capacity = _playerService.GetPlayerParameterUpgradeData(backpack, level).Value;
+        var capacity = _playerService.GetPlayerParameterValue(ZkTags.PlayerParameter__Backpack);
         _resourcesCount = _playerService.GetCurrentBackpackItemsCount();
         counterLabel.Text = $"{_resourcesCount} / {capacity}";
+        IsFull = _resourcesCount >= capacity;
     }
 }

@@ -58,7 +58,8 @@ public sealed class LevelFlowTests
         Assert.DoesNotContain(gone, game.Store.Has);
         Assert.Equal("0|0|0|7", game.Read("Game/Resources"));
         Assert.Equal(0, game.Get<SaveControllerService>().GetLevel());
-        Assert.Equal((3, 9), (game.Player.GetCraftToolLevel(ZkTags.CraftTool__Axe), game.Player.GetCurrentEnergyCount()));
+        Assert.Equal(3, game.Player.GetCraftToolLevel(ZkTags.CraftTool__Axe));
+        Assert.Equal(9, game.Player.GetCurrentEnergyCount());
     }
 
     [Fact]
