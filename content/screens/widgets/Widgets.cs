@@ -6,7 +6,7 @@ public static class Widgets
     public static readonly Color Paper = Palette.Plaster;
     public static readonly Color Inset = Color.Hex(0xF3DDB4);
     public static readonly Color FaintInk = Color.Hex(0x8C6A55);
-    public static readonly Color Smoke = Palette.Ink.Faded(0.75f);
+    public static readonly Color Smoke = Palette.Ink.Faded(0.92f);
     public static readonly Color Go = Color.Hex(0x62C23E);
 
     private const int RimUnits = 3;
