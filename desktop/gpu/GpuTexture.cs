@@ -20,16 +20,11 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public int Height { get; }
 
-    /// <summary>Uploads a texture for the world, which repeats and is never seen much smaller than it is.</summary>
-    public static GpuTexture ForSurface(Texture texture) => Upload(texture, Gl.Repeat);
-
-    /// <summary>Uploads a texture for the interface, with the smaller copies that keep it smooth at any size.</summary>
-    public static GpuTexture ForSprite(Texture texture)
+    public static GpuTexture Of(Bitmap picture, int wrap = Gl.ClampToEdge)
     {
-        var uploaded = Upload(texture, Gl.ClampToEdge);
-        Gl.GenerateMipmap(Gl.Texture2D);
-        Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.LinearMipmapLinear);
-        return uploaded;
+        var texture = new GpuTexture(picture.Width, picture.Height, Gl.Rgba8, wrap);
+        texture.Write(0, 0, picture.Width, picture.Height, picture.Pixels);
+        return texture;
     }
 
     public void Bind(int unit = 0)
@@ -49,15 +44,4 @@ internal sealed unsafe class GpuTexture : IDisposable
     }
 
     public void Dispose() => Gl.Free(Gl.DeleteTextures, Name);
-
-    private static GpuTexture Upload(Texture texture, int wrap)
-    {
-        // Colours are multiplied by their alpha, or those of clear pixels would bleed into the edges as a fringe.
-        var pixels = Array.ConvertAll(texture.Paint(), static pixel => new Pixel(
-            (byte)(pixel.R * pixel.A / 255), (byte)(pixel.G * pixel.A / 255), (byte)(pixel.B * pixel.A / 255), pixel.A));
-
-        var uploaded = new GpuTexture(texture.Width, texture.Height, Gl.Rgba8, wrap);
-        uploaded.Write(0, 0, texture.Width, texture.Height, pixels);
-        return uploaded;
-    }
 }

@@ -5,14 +5,14 @@ internal sealed class InterfaceRenderer
 {
     private const float OutlineEms = 0.09f;
 
-    private readonly GpuCache<Texture, GpuTexture> _textures = new(GpuTexture.ForSprite);
+    private readonly GpuCache<Texture, GpuSprite> _sprites = new(texture => new GpuSprite(Bitmap.Paint(texture)));
     private readonly QuadBatch _batch = new();
     private readonly GlyphAtlas _glyphs = new();
     private readonly TextLayout _layout;
 
     public InterfaceRenderer() => _layout = new TextLayout((letter, bold) => _glyphs[letter, bold].Advance);
 
-    public int BufferCount => _textures.Count;
+    public int BufferCount => _sprites.Count;
 
     public void Draw(ReadOnlySpan<PlacedGraphic> graphics, Vector2 screen)
     {
@@ -25,7 +25,7 @@ internal sealed class InterfaceRenderer
                 continue;
 
             if (placed.Graphic is Image image)
-                AddImage(image, color, placed.ToScreen * screenToClip);
+                AddImage(image, color, placed.ToScreen * screenToClip, pixelsPerUnit);
             else if (placed.Graphic is Label { Text.Length: > 0 } label)
                 AddLabel(label, color, placed.ToScreen * screenToClip, pixelsPerUnit);
         }
@@ -33,7 +33,7 @@ internal sealed class InterfaceRenderer
         _batch.Flush();
     }
 
-    private void AddImage(Image image, Color color, in Matrix3x2 toClip)
+    private void AddImage(Image image, Color color, in Matrix3x2 toClip, float pixelsPerUnit)
     {
         var area = image.Rect.Area;
         if (image.Sprite is not { } sprite)
@@ -42,7 +42,8 @@ internal sealed class InterfaceRenderer
             return;
         }
 
-        var brush = new Brush(_batch.Pictured, _textures[sprite.Texture], color);
+        var texture = _sprites[sprite.Texture].For(Slice.TexelsPerUnit(sprite, area) / pixelsPerUnit);
+        var brush = new Brush(_batch.Pictured, texture, color);
         Span<Slice> slices = stackalloc Slice[Slice.Most];
         foreach (var slice in slices[..Slice.Cut(sprite, area, image.Fill, slices)])
             _batch.Add(brush, slice.Quad, slice.Uv, toClip);

@@ -45,8 +45,7 @@ internal sealed unsafe class QuadBatch
 
     public Shader Plain { get; } = Filling("1.0");
 
-    /// <summary>Leans toward the larger of a sprite's copies, since the smaller alone looks blurred.</summary>
-    public Shader Pictured { get; } = Filling("texture(picture, uv, -0.5)");
+    public Shader Pictured { get; } = Filling("textureLod(picture, uv, 0.0)");
 
     public Shader Lettered { get; } = Filling("clamp(textureLod(picture, uv, 0.0).r * edge.x + edge.y, 0.0, 1.0)");
 

@@ -8,8 +8,7 @@ internal readonly record struct Slice(Area Quad, Area Uv)
     /// <summary>Cuts a sprite so that its border keeps its size, up to the filled share. Returns the count.</summary>
     public static int Cut(Sprite sprite, Area area, float fill, Span<Slice> slices)
     {
-        // Where the borders would overlap they shrink alike on both axes, so that round corners stay round.
-        var border = Math.Min(sprite.Border / sprite.PixelsPerUnit, Math.Min(area.Width, area.Height) / 2);
+        var border = BorderUnits(sprite, area);
         var (borderU, borderV) = ((float)sprite.Border / sprite.Texture.Width, (float)sprite.Border / sprite.Texture.Height);
         ReadOnlySpan<float> xs = [area.X, area.X + border, area.Max.X - border, area.Max.X];
         ReadOnlySpan<float> ys = [area.Y, area.Y + border, area.Max.Y - border, area.Max.Y];
@@ -37,4 +36,13 @@ internal readonly record struct Slice(Area Quad, Area Uv)
 
         return count;
     }
+
+    /// <summary>How densely the texture lies on the rectangle: in the corners, or where it is stretched most.</summary>
+    public static float TexelsPerUnit(Sprite sprite, Area area) => sprite.Border > 0
+        ? sprite.Border / BorderUnits(sprite, area)
+        : Math.Min(sprite.Texture.Width / area.Width, sprite.Texture.Height / area.Height);
+
+    // Where the borders would overlap they shrink alike on both axes, so that round corners stay round.
+    private static float BorderUnits(Sprite sprite, Area area) =>
+        Math.Min(sprite.Border / sprite.PixelsPerUnit, Math.Min(area.Width, area.Height) / 2);
 }

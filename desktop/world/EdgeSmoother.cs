@@ -37,8 +37,6 @@ internal sealed unsafe class EdgeSmoother
     private RenderTarget? _samples;
     private RenderTarget _picture = null!;
 
-    public EdgeSmoother() => _screen.Set(new Area(0, 0, 1, 1));
-
     /// <summary>Catches what is drawn from now on.</summary>
     public void Begin(int width, int height)
     {
@@ -69,7 +67,7 @@ internal sealed unsafe class EdgeSmoother
         RenderTarget.UseWindow(_picture.Width, _picture.Height);
         _filter.Use();
         _picture.Texture.Bind();
-        _screen.Draw();
+        _screen.Draw([new Area(0, 0, 1, 1)], Vector2.One);
     }
 
     private static bool IsSoftware(string renderer) =>

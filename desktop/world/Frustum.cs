@@ -1,9 +1,7 @@
-using System.Runtime.CompilerServices;
-
 namespace Millhaven.Desktop;
 
 /// <summary>The part of the world that a camera sees.</summary>
-internal sealed class Frustum
+internal sealed class Frustum : ISieve
 {
     private readonly Plane[] _planes = new Plane[5];
     private Matrix4x4 _toWorld;
@@ -15,6 +13,8 @@ internal sealed class Frustum
     public Matrix4x4 ToClip { get; private set; }
 
     public Vector3 Eye { get; private set; }
+
+    public Vector4 Viewer => new(Eye, 1);
 
     public void Follow(Camera camera)
     {
@@ -34,23 +34,10 @@ internal sealed class Frustum
 
     public bool Sees(Box box) => box.IsWithin(_planes);
 
-    public bool SeesAllOf(Box box)
-    {
-        foreach (var plane in _planes)
-        {
-            if (Plane.DotCoordinate(plane, box.Center) < Vector3.Dot(Vector3.Abs(plane.Normal), box.Extents))
-                return false;
-        }
-
-        return true;
-    }
-
-    /// <summary>Whether a triangle lies wholly beyond one of the sides.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool Misses(Vector3 a, Vector3 b, Vector3 c)
+    public bool Keeps(Vector3 a, Vector3 b, Vector3 c)
     {
         var deepest = Vector4.MaxNative(Vector4.Transform(a, _toSides), Vector4.Transform(b, _toSides));
-        return Vector4.LessThanAny(Vector4.MaxNative(deepest, Vector4.Transform(c, _toSides)), Vector4.Zero);
+        return Vector4.GreaterThanAll(Vector4.MaxNative(deepest, Vector4.Transform(c, _toSides)), Vector4.Zero);
     }
 
     public float DepthOf(Vector3 point) => Vector4.Transform(point, ToClip).W;

@@ -2,7 +2,7 @@ namespace Millhaven.Desktop;
 
 /// <summary>
 /// Holds, for each ray of the sun, the height at which it is stopped, softened so that one look-up gives a
-/// smooth shadow. Scenery is drawn once; after that only the tiles in view where something moved are redrawn.
+/// smooth shadow. A tile is drawn when it first comes into view, and again only when something in it moves.
 /// </summary>
 internal sealed unsafe class ShadowMap(TriangleStream triangles)
 {
@@ -33,40 +33,38 @@ internal sealed unsafe class ShadowMap(TriangleStream triangles)
         void main() { result = vec4(height); }
         """;
 
-    private const string CopyShader = """
-        uniform sampler2D heights;
-        out vec4 result;
-
-        void main() { result = texelFetch(heights, ivec2(gl_FragCoord.xy), 0); }
-        """;
-
     // Averages the light that the neighbouring heights let through, and stores the height that would let as much.
     private const string SofteningShader = """
         uniform sampler2D heights;
+        uniform vec4 origin;
         out vec4 result;
 
-        vec3 row(int y)
+        vec4 row(int y)
         {
-            ivec2 at = clamp(ivec2(gl_FragCoord.xy), ivec2(1), textureSize(heights, 0) - 2) + ivec2(0, y);
-            return vec3(
-                texelFetch(heights, at - ivec2(1, 0), 0).r,
+            ivec2 at = ivec2(gl_FragCoord.xy - origin.xy) + ivec2(-2, y - 2);
+            return vec4(
                 texelFetch(heights, at, 0).r,
-                texelFetch(heights, at + ivec2(1, 0), 0).r);
+                texelFetch(heights, at + ivec2(1, 0), 0).r,
+                texelFetch(heights, at + ivec2(2, 0), 0).r,
+                texelFetch(heights, at + ivec2(3, 0), 0).r);
         }
 
         void main()
         {
-            const vec3 weights = vec3(0.3, 0.4, 0.3);
-            mat3 around = mat3(row(-1), row(0), row(1));
-            vec3 lows = min(around[0], min(around[1], around[2]));
-            float lowest = min(lows.x, min(lows.y, lows.z));
+            const vec4 weights = vec4(0.18, 0.32, 0.32, 0.18);
+            mat4 around = mat4(row(0), row(1), row(2), row(3));
+            vec4 lows = min(min(around[0], around[1]), min(around[2], around[3]));
+            float lowest = min(min(lows.x, lows.y), min(lows.z, lows.w));
 
             float light = 0.0;
-            for (int y = 0; y < 3; y++)
+            for (int y = 0; y < 4; y++)
                 light += weights[y] * dot(weights, exp2(HALVINGS * (lowest - around[y])));
             result = vec4(lowest - log2(light) / HALVINGS);
         }
         """;
+
+    /// <summary>The sheet grows by this many texels at a time.</summary>
+    private const int SheetStep = 256;
 
     /// <summary>Room around the scenery for the shadows of what stands on it or flies over it.</summary>
     private static readonly Vector3 Margin = new(6, 0, 6);
@@ -74,18 +72,22 @@ internal sealed unsafe class ShadowMap(TriangleStream triangles)
     private static readonly Box BoundsWithoutScenery = new(Vector3.Zero, new Vector3(32, 0, 32));
 
     private readonly Shader _caster = new(CasterVertexShader, CasterFragmentShader);
-    private readonly Shader _copy = new(Patches.VertexShader, CopyShader);
     private readonly Shader _softening = new(Patches.VertexShader, SofteningShader, Defines);
     private readonly Patches _patches = new();
     private ShadowGrid _grid = null!;
-    private RenderTarget _scenery = null!;
-    private RenderTarget _sharp = null!;
-    private RenderTarget _soft = null!;
+    private RenderTarget _map = null!;
     private Vector3 _sunlight;
 
-    public GpuTexture Texture => _soft.Texture;
+    /// <summary>Where the sharp heights of the part being redrawn are gathered.</summary>
+    private RenderTarget _sheet = new(SheetStep, SheetStep, Gl.R16);
 
-    public Matrix4x4 ToMap => _grid.ToMap;
+    public GpuTexture Texture => _map.Texture;
+
+    /// <summary>
+    /// Takes a point of the world to its place on the map and, as z, its height, all from 0 to 1. Softening over an
+    /// even number of texels has moved the picture by half of one.
+    /// </summary>
+    public Matrix4x4 ToMap => ToPlaceOn(_map, new Vector2(-0.5f));
 
     /// <summary>Brings up to date the shadows that fall within a box.</summary>
     public void Update(PropSurvey survey, Vector3 sunlight, Box view)
@@ -96,14 +98,17 @@ internal sealed unsafe class ShadowMap(TriangleStream triangles)
         foreach (var box in survey.ChangedCasters)
             _grid.Invalidate(box);
 
-        var due = _grid.TakeDue(view);
-        if (due.IsEmpty)
+        var strips = _grid.TakeDue(view);
+        if (strips.IsEmpty)
             return;
 
-        _patches.Set(due);
-        Patch(_sharp, _copy, _scenery);
-        DrawCasters(survey.Props, scenery: false);
-        Patch(_soft, _softening, _sharp);
+        var origin = LaySheetUnder(strips);
+        DrawCasters(survey.Props, origin);
+
+        _map.Use();
+        _softening.Use().Set("origin", new Vector4(origin, 0, 0));
+        _sheet.Texture.Bind();
+        _patches.Draw(strips, new Vector2(_map.Width, _map.Height));
     }
 
     private static Box BoundsOfScenery(ReadOnlySpan<Prop> props)
@@ -122,48 +127,61 @@ internal sealed unsafe class ShadowMap(TriangleStream triangles)
     {
         _sunlight = sunlight;
         _grid = new ShadowGrid(BoundsOfScenery(props), sunlight);
-        Renew(ref _soft);
-        Renew(ref _sharp);
-        Renew(ref _scenery);
-        DrawCasters(props, scenery: true);
-    }
-
-    private void Renew(ref RenderTarget target)
-    {
-        if (target?.Width != _grid.Width || target.Height != _grid.Height)
+        if (_map?.Width != _grid.Width || _map.Height != _grid.Height)
         {
-            target?.Dispose();
-            target = new RenderTarget(_grid.Width, _grid.Height, Gl.R16);
+            _map?.Dispose();
+            _map = new RenderTarget(_grid.Width, _grid.Height, Gl.R16);
         }
 
-        target.Use();
-        Gl.ClearColor(0, 0, 0, 0);
-        Gl.Clear(Gl.ColorBit);
+        Wipe(_map);
     }
 
-    private void Patch(RenderTarget target, Shader shader, RenderTarget source)
+    /// <summary>Makes sure that the sheet is large enough, and returns the texel of the map at its corner.</summary>
+    private Vector2 LaySheetUnder(ReadOnlySpan<Area> strips)
     {
-        target.Use();
-        shader.Use();
-        source.Texture.Bind();
-        _patches.Draw();
+        var (min, max) = (strips[0].Min, strips[0].Max);
+        foreach (var strip in strips)
+            (min, max) = (Vector2.Min(min, strip.Min), Vector2.Max(max, strip.Max));
+
+        var rim = new Vector2(ShadowGrid.SofteningTexels);
+        var needed = max - min + (2 * rim);
+        if (needed.X > _sheet.Width || needed.Y > _sheet.Height)
+        {
+            _sheet.Dispose();
+            _sheet = new RenderTarget(Grown(_sheet.Width, needed.X), Grown(_sheet.Height, needed.Y), Gl.R16);
+        }
+
+        return min - rim;
+
+        static int Grown(int size, float needed) => Math.Max(size, (int)MathF.Ceiling(needed / SheetStep) * SheetStep);
     }
 
-    private void DrawCasters(ReadOnlySpan<Prop> props, bool scenery)
+    private void DrawCasters(ReadOnlySpan<Prop> props, Vector2 origin)
     {
-        // The greatest height wins, so a caster may be drawn again over tiles that already hold it.
+        Wipe(_sheet);
         Gl.Enable(Gl.Blend);
         Gl.BlendEquation(Gl.Max);
-        _caster.Use().Set("toMap", ToMap);
+        _caster.Use().Set("toMap", ToPlaceOn(_sheet, origin));
 
         foreach (var prop in props)
         {
-            if (prop.CastsShadow && prop.IsScenery == scenery && (scenery || _grid.IsDue(prop.Bounds)))
-                triangles.Add(prop, -_sunlight);
+            if (prop.CastsShadow && _grid.IsDue(prop.Bounds))
+                triangles.Add(prop, _grid);
         }
 
         triangles.Flush();
         Gl.BlendEquation(Gl.Add);
         Gl.Disable(Gl.Blend);
+    }
+
+    private Matrix4x4 ToPlaceOn(RenderTarget target, Vector2 origin) => _grid.ToTexels
+        * Matrix4x4.CreateTranslation(new Vector3(-origin, 0))
+        * Matrix4x4.CreateScale(1f / target.Width, 1f / target.Height, 1);
+
+    private static void Wipe(RenderTarget target)
+    {
+        target.Use();
+        Gl.ClearColor(0, 0, 0, 0);
+        Gl.Clear(Gl.ColorBit);
     }
 }

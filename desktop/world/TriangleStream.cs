@@ -15,13 +15,6 @@ internal sealed unsafe class TriangleStream
     private readonly Vertex[] _batch = new Vertex[3 * BatchTriangles];
     private int _count;
 
-    /// <summary>Adds the triangles that face the eye and reach into its view.</summary>
-    public void Add(Prop prop, Frustum view) =>
-        Add(prop, new Vector4(view.Eye, 1), view.SeesAllOf(prop.Bounds) ? null : view);
-
-    /// <summary>Adds the triangles that face a light from afar.</summary>
-    public void Add(Prop prop, Vector3 toLight) => Add(prop, new Vector4(toLight, 0), null);
-
     /// <summary>Draws what has been added. This must come before any change to how things are drawn.</summary>
     public void Flush()
     {
@@ -33,36 +26,28 @@ internal sealed unsafe class TriangleStream
         _count = 0;
     }
 
+    /// <summary>Adds those of a prop's triangles that face the viewer and pass the sieve.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Add(Prop prop, Vector4 viewer, Frustum? view)
+    public void Add(Prop prop, ISieve sieve)
     {
         var pose = prop.Pose;
-        var localViewer = Vector4.Transform(viewer, prop.InversePose);
         var normalPose = Matrix4x4.Transpose(prop.InversePose);
+        var viewer = Vector4.Transform(sieve.Viewer, prop.InversePose);
         var vertices = prop.Mesh.Vertices;
 
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
-            var corner = vertices[i].Position;
-            var front = Vector3.Cross(vertices[i + 1].Position - corner, vertices[i + 2].Position - corner);
-            if (Vector3.Dot(front, localViewer.AsVector3() - (corner * localViewer.W)) <= 0)
+            var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
+            if (Vector3.Dot(Vector3.Cross(b - a, c - a), viewer.AsVector3() - (a * viewer.W)) <= 0)
                 continue;
 
-            var posed = _batch.AsSpan(_count, 3);
-            for (var k = 0; k < 3; k++)
-            {
-                ref readonly var vertex = ref vertices[i + k];
-                posed[k] = new Vertex(
-                    Vector3.Transform(vertex.Position, pose),
-                    Vector3.TransformNormal(vertex.Normal, normalPose),
-                    vertex.Color,
-                    vertex.Uv);
-            }
-
-            if (view?.Misses(posed[0].Position, posed[1].Position, posed[2].Position) == true)
+            (a, b, c) = (Vector3.Transform(a, pose), Vector3.Transform(b, pose), Vector3.Transform(c, pose));
+            if (!sieve.Keeps(a, b, c))
                 continue;
 
-            _count += 3;
+            _batch[_count++] = Posed(vertices[i], a, normalPose);
+            _batch[_count++] = Posed(vertices[i + 1], b, normalPose);
+            _batch[_count++] = Posed(vertices[i + 2], c, normalPose);
             if (_count == _batch.Length)
             {
                 Flush();
@@ -70,4 +55,8 @@ internal sealed unsafe class TriangleStream
             }
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vertex Posed(in Vertex vertex, Vector3 position, in Matrix4x4 normalPose) =>
+        new(position, Vector3.TransformNormal(vertex.Normal, normalPose), vertex.Color, vertex.Uv);
 }

@@ -11,7 +11,7 @@ internal sealed unsafe class WorldRenderer
     private static readonly Color SilhouetteTint = Color.Hex(0x5A9CF0).Shade(0.7f) with { A = 0.7f };
 
     private readonly TriangleStream _triangles = new();
-    private readonly GpuCache<Texture, GpuTexture> _textures = new(GpuTexture.ForSurface);
+    private readonly GpuCache<Texture, GpuTexture> _textures = new(texture => GpuTexture.Of(Bitmap.Paint(texture), Gl.Repeat));
     private readonly SurfaceShaders _shaders = new();
     private readonly PropSurvey _survey = new();
     private readonly Frustum _frustum = new();
