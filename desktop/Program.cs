@@ -16,6 +16,7 @@ if (folderLock is null)
     return 1;
 }
 
+Rehearsal.Begin();
 using var stop = new StopSignals();
 using var window = GameWindow.Open(keepsMonitorPace: true);
 window.SetIcon(Icons.Mill.Texture);

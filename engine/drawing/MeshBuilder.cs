@@ -3,15 +3,15 @@ namespace Millhaven.Engine;
 /// <summary>Puts a flat-shaded, vertex-coloured mesh together from simple solids.</summary>
 public sealed class MeshBuilder
 {
-    private readonly List<Vertex> _vertices;
+    private readonly VertexPile _vertices;
     private readonly Matrix4x4 _frame;
 
     public MeshBuilder()
-        : this([], Matrix4x4.Identity)
+        : this(new VertexPile(), Matrix4x4.Identity)
     {
     }
 
-    private MeshBuilder(List<Vertex> vertices, Matrix4x4 frame)
+    private MeshBuilder(VertexPile vertices, Matrix4x4 frame)
     {
         _vertices = vertices;
         _frame = frame;
@@ -24,7 +24,7 @@ public sealed class MeshBuilder
         return builder.ToMesh();
     }
 
-    public Mesh ToMesh() => new([.. _vertices]);
+    public Mesh ToMesh() => new(_vertices.ToArray());
 
     /// <summary>A builder for the same mesh whose origin has moved.</summary>
     public MeshBuilder At(float x, float y, float z) => At(new Vector3(x, y, z));

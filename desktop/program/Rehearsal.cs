@@ -1,0 +1,31 @@
+using Millhaven.Content;
+
+namespace Millhaven.Desktop;
+
+/// <summary>
+/// Boots a throwaway copy of the game on another core while the window opens. The models and the landscape that
+/// it makes are shared, so the real run finds them ready.
+/// </summary>
+public static class Rehearsal
+{
+    /// <summary>Enough for the level to be built and started.</summary>
+    private const int Frames = 5;
+
+    public static void Begin() => new Thread(Run) { IsBackground = true, Name = nameof(Rehearsal) }.Start();
+
+    private static void Run()
+    {
+        Play();
+
+        // Making the island leaves more garbage than hours of play, and the system can have that memory back.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private static void Play()
+    {
+        using var engine = new GameEngine();
+        Startup.Launch(engine);
+        for (var frame = 0; frame < Frames; frame++)
+            engine.Advance(Clock.PhysicsStep);
+    }
+}
