@@ -27,10 +27,10 @@ public static class AudioSheet
     };
 
     private static AudioData Sound(ZkTag tag, SoundClip clip, float volume) =>
-        new() { Tag = tag, AudioClip = clip, CustomVolume = true, Volume = volume, IgnoreCountLimit = true };
+        new() { tag = tag, audioClip = clip, customVolume = true, volume = volume, ignoreCountLimit = true };
 
-    private static AudioData Alone(AudioData sound) => sound with { IgnoreCountLimit = false };
+    private static AudioData Alone(AudioData sound) => sound with { ignoreCountLimit = false };
 
     private static AudioData Rising(AudioData sound, float step, float top) =>
-        sound with { ChangePitch = true, PitchStep = step, MaxPitch = top, PitchResetTimer = 1.2f };
+        sound with { changePitch = true, pitchStep = step, maxPitch = top, pitchResetTimer = 1.2f };
 }

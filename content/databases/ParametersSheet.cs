@@ -4,26 +4,38 @@ namespace Millhaven.Content;
 public static class ParametersSheet
 {
     /// <summary>Its value is the number of items that fit.</summary>
-    private static readonly PlayerParameterData Backpack = new("Backpack", "backpack", ZkTags.PlayerParameter__Backpack,
-    [
-        new(Price: 0, Value: 20),
-        new(Price: 30, Value: 35),
-        new(Price: 100, Value: 55),
-        new(Price: 240, Value: 80),
-        new(Price: 480, Value: 110),
-        new(Price: 900, Value: 150),
-    ]);
+    private static readonly PlayerParameterData Backpack = new()
+    {
+        parameterName = "Backpack",
+        parameterAnalyticsName = "backpack",
+        tag = ZkTags.PlayerParameter__Backpack,
+        upgradesData =
+        [
+            new() { price = 0, value = 20 },
+            new() { price = 30, value = 35 },
+            new() { price = 100, value = 55 },
+            new() { price = 240, value = 80 },
+            new() { price = 480, value = 110 },
+            new() { price = 900, value = 150 },
+        ],
+    };
 
     /// <summary>Its value is in units a second.</summary>
-    private static readonly PlayerParameterData Speed = new("Speed", "speed", ZkTags.PlayerParameter__Speed,
-    [
-        new(Price: 0, Value: 6),
-        new(Price: 50, Value: 6.6f),
-        new(Price: 130, Value: 7.2f),
-        new(Price: 280, Value: 7.8f),
-        new(Price: 500, Value: 8.4f),
-        new(Price: 850, Value: 9),
-    ]);
+    private static readonly PlayerParameterData Speed = new()
+    {
+        parameterName = "Speed",
+        parameterAnalyticsName = "speed",
+        tag = ZkTags.PlayerParameter__Speed,
+        upgradesData =
+        [
+            new() { price = 0, value = 6 },
+            new() { price = 50, value = 6.6f },
+            new() { price = 130, value = 7.2f },
+            new() { price = 280, value = 7.8f },
+            new() { price = 500, value = 8.4f },
+            new() { price = 850, value = 9 },
+        ],
+    };
 
     public static PlayerParametersDatabase Create() => new()
     {

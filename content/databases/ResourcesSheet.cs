@@ -7,10 +7,13 @@ public static class ResourcesSheet
     {
         craftResourcesData =
         [
-            new("Money", ZkTags.Resource__Money, ZkPrefabs.Craft_Resource__Money, Icons.Money, Price: 1),
-            new("Wood", ZkTags.Resource__Wood, ZkPrefabs.Craft_Resource__Wood, Icons.Wood, Price: 2),
-            new("Rock", ZkTags.Resource__Rock, ZkPrefabs.Craft_Resource__Rock, Icons.Rock, Price: 4),
-            new("Crystal", ZkTags.Resource__Crystal, ZkPrefabs.Craft_Resource__Crystal, Icons.Crystal, Price: 10),
+            Resource(ZkTags.Resource__Money, ZkPrefabs.Craft_Resource__Money, Icons.Money, price: 1),
+            Resource(ZkTags.Resource__Wood, ZkPrefabs.Craft_Resource__Wood, Icons.Wood, price: 2),
+            Resource(ZkTags.Resource__Rock, ZkPrefabs.Craft_Resource__Rock, Icons.Rock, price: 4),
+            Resource(ZkTags.Resource__Crystal, ZkPrefabs.Craft_Resource__Crystal, Icons.Crystal, price: 10),
         ],
     };
+
+    private static CraftResourceData Resource(ZkTag tag, ZkPrefab item, Sprite icon, int price) =>
+        new() { resourceName = tag._Name, tag = tag, prefab = item, icon = icon, price = price };
 }

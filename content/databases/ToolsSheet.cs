@@ -3,27 +3,39 @@ namespace Millhaven.Content;
 /// <summary>The tools' levels, one to a line from level 0. The player starts with level 1 of each.</summary>
 public static class ToolsSheet
 {
-    private static readonly CraftToolData Axe = new("Axe", "axe", ZkTags.CraftTool__Axe,
-    [
-        new(Price: 0, HitPower: 1),
-        new(Price: 0, HitPower: 1),
-        new(Price: 40, HitPower: 1.5f),
-        new(Price: 120, HitPower: 2),
-        new(Price: 280, HitPower: 3),
-        new(Price: 550, HitPower: 4),
-        new(Price: 1000, HitPower: 6),
-    ]);
+    private static readonly CraftToolData Axe = new()
+    {
+        toolName = "Axe",
+        toolAnalyticsName = "axe",
+        tag = ZkTags.CraftTool__Axe,
+        upgradesData =
+        [
+            new() { price = 0, hitPower = 1 },
+            new() { price = 0, hitPower = 1 },
+            new() { price = 40, hitPower = 1.5f },
+            new() { price = 120, hitPower = 2 },
+            new() { price = 280, hitPower = 3 },
+            new() { price = 550, hitPower = 4 },
+            new() { price = 1000, hitPower = 6 },
+        ],
+    };
 
-    private static readonly CraftToolData Pickaxe = new("Pickaxe", "pickaxe", ZkTags.CraftTool__Pickaxe,
-    [
-        new(Price: 0, HitPower: 1),
-        new(Price: 0, HitPower: 1),
-        new(Price: 60, HitPower: 1.5f),
-        new(Price: 160, HitPower: 2),
-        new(Price: 350, HitPower: 3),
-        new(Price: 650, HitPower: 4),
-        new(Price: 1200, HitPower: 6),
-    ]);
+    private static readonly CraftToolData Pickaxe = new()
+    {
+        toolName = "Pickaxe",
+        toolAnalyticsName = "pickaxe",
+        tag = ZkTags.CraftTool__Pickaxe,
+        upgradesData =
+        [
+            new() { price = 0, hitPower = 1 },
+            new() { price = 0, hitPower = 1 },
+            new() { price = 60, hitPower = 1.5f },
+            new() { price = 160, hitPower = 2 },
+            new() { price = 350, hitPower = 3 },
+            new() { price = 650, hitPower = 4 },
+            new() { price = 1200, hitPower = 6 },
+        ],
+    };
 
     public static CraftToolsDatabase Create() => new() { craftToolsData = [Axe, Pickaxe] };
 }

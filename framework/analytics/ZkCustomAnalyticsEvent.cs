@@ -19,15 +19,19 @@ public enum ZkAnalyticsEventParameterTypes
 /// <summary>One named value of an analytics event.</summary>
 public struct ZkAnalyticsParameter(ZkAnalyticsEventParameterTypes type, string name, object value)
 {
-    public ZkAnalyticsEventParameterTypes ParameterType { get; private set; } = type;
+    private readonly string parameterName = name;
+    private ZkAnalyticsEventParameterTypes parameterType = type;
+    private object parameterValue = value;
 
-    public string ParameterName { get; } = name;
+    public readonly ZkAnalyticsEventParameterTypes ParameterType => parameterType;
 
-    public object ParameterValue { get; private set; } = value;
+    public readonly string ParameterName => parameterName;
+
+    public readonly object ParameterValue => parameterValue;
 
     public void SetParameter(ZkAnalyticsEventParameterTypes type, object value)
     {
-        ParameterType = type;
-        ParameterValue = value;
+        parameterType = type;
+        parameterValue = value;
     }
 }

@@ -23,28 +23,33 @@ public sealed class ZkEntity : ZkView, IZkEntity
     [ZkInject]
     private readonly IZkWorldsService _worldsService = null!;
 
-    public World? World { get; private set; }
+    private PackedEntity _ecsPackedEntity;
+    private World? _world;
+    private bool _injected;
 
-    public PackedEntity EcsPackedEntity { get; private set; }
+    public World? World => _world;
+
+    public PackedEntity EcsPackedEntity => _ecsPackedEntity;
 
     protected override void Init()
     {
-        if (World is not null)
+        if (_injected)
             return;
 
-        World = _worldsService.Default;
-        var entity = World.NewEntity();
-        EcsPackedEntity = World.Pack(entity);
+        _injected = true;
+        _world = _worldsService.Default;
+        var entity = _world.NewEntity();
+        _ecsPackedEntity = _world.Pack(entity);
 
-        ZkEntityMappingService.AddMapping(Owner, EcsPackedEntity);
+        ZkEntityMappingService.AddMapping(Owner, _ecsPackedEntity);
         if (_mapChildren)
         {
             foreach (var member in Owner.Tree())
-                ZkEntityMappingService.AddMapping(member, EcsPackedEntity);
+                ZkEntityMappingService.AddMapping(member, _ecsPackedEntity);
         }
 
-        World.Pool<SceneObjectRef>().Add(entity).instance = Owner;
-        World.Pool<TransformRef>().Add(entity) = new TransformRef
+        _world.Pool<SceneObjectRef>().Add(entity).instance = Owner;
+        _world.Pool<TransformRef>().Add(entity) = new TransformRef
         {
             instance = Transform,
             InitialPosition = Transform.Position,
@@ -53,7 +58,7 @@ public sealed class ZkEntity : ZkView, IZkEntity
         };
 
         foreach (var setup in Owner.Components.OfType<IZkEntitySetup>().ToList())
-            setup.Setup(World, EcsPackedEntity);
+            setup.Setup(_world, _ecsPackedEntity);
     }
 
     protected override void OnDestroy()
@@ -62,7 +67,7 @@ public sealed class ZkEntity : ZkView, IZkEntity
         foreach (var member in Owner.Tree(includeInactive: true))
             ZkEntityMappingService.RemoveMapping(member);
 
-        if (EcsPackedEntity.Unpack(World, out var entity))
-            World!.DeleteEntity(entity);
+        if (_ecsPackedEntity.Unpack(_world, out var entity))
+            _world!.DeleteEntity(entity);
     }
 }

@@ -3,7 +3,7 @@ namespace Zorvik.Ecs.Runtime;
 /// <summary>Leads from a scene object to its entity.</summary>
 public static class ZkEntityMappingService
 {
-    private static Dictionary<int, PackedEntity> PackedEntities => GameEngine.Current.Shared<RunState>().ByInstanceId;
+    private static Dictionary<int, PackedEntity> PackedEntities => GameEngine.Current.Shared<RunState>()._packedEntities;
 
     public static void AddMapping(SceneObject sceneObject, PackedEntity packedEntity) =>
         PackedEntities[sceneObject.InstanceId] = packedEntity;
@@ -31,6 +31,6 @@ public static class ZkEntityMappingService
 
     private sealed class RunState
     {
-        public Dictionary<int, PackedEntity> ByInstanceId { get; } = [];
+        public readonly Dictionary<int, PackedEntity> _packedEntities = [];
     }
 }

@@ -25,10 +25,15 @@ public sealed class EventReceivedConditionTask : ZkConditionTask
 {
     public GraphParameter<ZkEvent> Event;
 
+    private IZkEventsService _eventsListener = null!;
+
     public override string Caption => $"<color=green>Received </color><color=yellow>{Event}</color> Event";
 
-    protected override void Init(IZkContainer container) =>
-        container.Resolve<IZkEventsService>().AddListener(Event.Value, Handler);
+    protected override void Init(IZkContainer container)
+    {
+        _eventsListener = container.Resolve<IZkEventsService>();
+        _eventsListener.AddListener(Event.Value, Handler);
+    }
 
     protected override bool OnCheck() => false;
 

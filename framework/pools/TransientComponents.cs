@@ -9,7 +9,7 @@ internal static class TransientComponents
     private static readonly Assembly Framework = typeof(IZkPoolRemove).Assembly;
     private static readonly ConcurrentDictionary<Assembly, Type[]> ByAssembly = new();
 
-    public static Type[] FindAll() =>
+    public static HashSet<Type> FindAll() =>
         [.. AppDomain.CurrentDomain.GetAssemblies().SelectMany(assembly => ByAssembly.GetOrAdd(assembly, FindIn))];
 
     private static Type[] FindIn(Assembly assembly) => CanSeeTheMarker(assembly)

@@ -5,7 +5,7 @@ public sealed class ZkDefaultPoolsService : ZkPoolsServiceBase
 {
     private protected override void BuildRunWidePools()
     {
-        foreach (var (prefab, data) in Database.Templates)
+        foreach (var (prefab, data) in _zkPoolsDatabase.Templates)
             Open(prefab, new InstancePool(data, sizes: data, shelf: null));
         IsInitialized = true;
     }

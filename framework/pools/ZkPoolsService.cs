@@ -8,23 +8,23 @@ public class ZkPoolsService : ZkPoolsServiceBase
     [ZkInject]
     private readonly IZkWorldsService _worldsService = null!;
 
-    private Type[] _transientComponents = [];
-
-    private World World => _worldsService.Default;
+    private HashSet<Type> _removeComponentHashSet = [];
+    private World _ecsWorld = null!;
 
     public override void Init()
     {
-        _transientComponents = TransientComponents.FindAll();
+        _ecsWorld = _worldsService.Default;
+        _removeComponentHashSet = TransientComponents.FindAll();
 
         var parent = new SceneObject(PoolParentName);
         parent.KeepAcrossScenes();
-        PoolParent = parent.Transform;
+        _poolParent = parent.Transform;
         base.Init();
     }
 
     private protected override void BuildRunWidePools()
     {
-        foreach (var (prefab, data) in Database.Templates)
+        foreach (var (prefab, data) in _zkPoolsDatabase.Templates)
             BuildPool(prefab, data, sizes: data);
         IsInitialized = true;
     }
@@ -46,9 +46,9 @@ public class ZkPoolsService : ZkPoolsServiceBase
 
     private protected override void HandOut(SceneObject instance, ZkPrefabSpawnSettings settings)
     {
-        if (ZkEntityMappingService.GetEntity(instance, World, out var entity))
+        if (ZkEntityMappingService.GetEntity(instance, _ecsWorld, out var entity))
         {
-            ref var transform = ref World.Pool<TransformRef>().Get(entity);
+            ref var transform = ref _ecsWorld.Pool<TransformRef>().Get(entity);
             transform.InitialPosition = settings.Position ?? transform.InitialPosition;
             transform.InitialRotation = settings.Rotation ?? transform.InitialRotation;
         }
@@ -58,13 +58,12 @@ public class ZkPoolsService : ZkPoolsServiceBase
 
     private protected override void TakeBack(SceneObject instance, InstancePool pool)
     {
-        instance.Transform.SetParent(pool.Shelf ?? PoolParent);
-        var world = World;
-        if (!ZkEntityMappingService.GetEntity(instance, world, out var entity))
+        instance.Transform.SetParent(pool.Shelf ?? _poolParent);
+        if (!ZkEntityMappingService.GetEntity(instance, _ecsWorld, out var entity))
             return;
 
-        foreach (var type in _transientComponents)
-            world.FindPool(type)?.Remove(entity);
+        foreach (var type in _removeComponentHashSet)
+            _ecsWorld.FindPool(type)?.Remove(entity);
         for (var i = 0; i < instance.Components.Count; i++)
             (instance.Components[i] as IZkPoolReset)?.Reset();
     }

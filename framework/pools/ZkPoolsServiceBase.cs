@@ -5,11 +5,16 @@ namespace Zorvik.Pools.Runtime;
 /// <summary>What every pools service does: it creates, lends, takes back and keeps track of instances.</summary>
 public abstract class ZkPoolsServiceBase : IZkPoolsService
 {
+    [ZkInject] private protected readonly ZkPoolsDatabase _zkPoolsDatabase = null!;
+
+    /// <summary>The parent that new instances are created under.</summary>
+    private protected Transform? _poolParent;
+
     [ZkInject]
     private readonly IZkContainer _container = null!;
 
     private readonly Dictionary<ZkPrefab, InstancePool> _zkPrefabToPool = [];
-    private readonly Dictionary<SceneObject, Membership> _instances = [];
+    private readonly Dictionary<SceneObject, Membership> _instanceToZkPrefab = [];
 
     private protected ZkPoolsServiceBase()
     {
@@ -20,12 +25,6 @@ public abstract class ZkPoolsServiceBase : IZkPoolsService
     public Action<SceneObject> OnPoolDespawn { get; set; } = static _ => { };
 
     public bool IsInitialized { get; private protected set; }
-
-    [ZkInject]
-    private protected ZkPoolsDatabase Database { get; private set; } = null!;
-
-    /// <summary>The parent that new instances are created under.</summary>
-    private protected Transform? PoolParent { get; set; }
 
     [ZkInject]
     public virtual void Init() => GameEngine.Current.Waits.Detach(StartUp());
@@ -60,7 +59,7 @@ public abstract class ZkPoolsServiceBase : IZkPoolsService
 
     public bool Despawn(SceneObject instance)
     {
-        if (!instance.IsActive || !_instances.TryGetValue(instance, out var membership))
+        if (!instance.IsActive || !_instanceToZkPrefab.TryGetValue(instance, out var membership))
             return false;
 
         var pool = membership.Pool = _zkPrefabToPool[membership.Prefab];
@@ -75,7 +74,7 @@ public abstract class ZkPoolsServiceBase : IZkPoolsService
 
     public void DespawnAll()
     {
-        foreach (var instance in _instances.Keys.ToArray())
+        foreach (var instance in _instanceToZkPrefab.Keys.ToArray())
             Despawn(instance);
     }
 
@@ -107,15 +106,15 @@ public abstract class ZkPoolsServiceBase : IZkPoolsService
 
     private SceneObject Create(ZkPrefab prefab, ObjectTemplate template)
     {
-        var instance = template.Instantiate(PoolParent);
+        var instance = template.Instantiate(_poolParent);
         _container.Inject(instance, includeInactive: false);
-        _instances[instance] = instance.Add(new Membership(this, prefab));
+        _instanceToZkPrefab[instance] = instance.Add(new Membership(this, prefab));
         return instance;
     }
 
     private void Discard(SceneObject instance)
     {
-        _instances.Remove(instance);
+        _instanceToZkPrefab.Remove(instance);
         instance.Destroy();
     }
 
@@ -129,7 +128,7 @@ public abstract class ZkPoolsServiceBase : IZkPoolsService
 
         protected override void OnDestroy()
         {
-            service._instances.Remove(Owner);
+            service._instanceToZkPrefab.Remove(Owner);
             Pool?.Forget(Owner);
         }
     }

@@ -9,7 +9,7 @@ public sealed class ZkSplitPoolService : ZkPoolsService
     [ZkInject]
     private readonly IZkScenesService _scenesService = null!;
 
-    private readonly Dictionary<ZkScene, ScenePools> _scenes = [];
+    private readonly Dictionary<ZkScene, ScenePools> _sceneToPool = [];
 
     /// <summary>Whether the run-wide pools have been built.</summary>
     public bool IsPreInitialized { get; private set; }
@@ -23,7 +23,7 @@ public sealed class ZkSplitPoolService : ZkPoolsService
 
     private protected override void BuildRunWidePools()
     {
-        foreach (var (prefab, data) in Database.Templates)
+        foreach (var (prefab, data) in _zkPoolsDatabase.Templates)
         {
             if (data is not ZkSplitPrefabData)
                 BuildPool(prefab, data, sizes: data);
@@ -39,10 +39,10 @@ public sealed class ZkSplitPoolService : ZkPoolsService
         IsInitialized = false;
         await GameEngine.Current.Waits.Until(() => IsPreInitialized);
 
-        if (!_scenes.TryGetValue(scene, out var scenePools))
-            _scenes[scene] = scenePools = new ScenePools(new SceneObject($"~{scene}~", PoolParent), []);
+        if (!_sceneToPool.TryGetValue(scene, out var scenePools))
+            _sceneToPool[scene] = scenePools = new ScenePools(new SceneObject($"~{scene}~", _poolParent), []);
 
-        foreach (var (prefab, data) in Database.Templates)
+        foreach (var (prefab, data) in _zkPoolsDatabase.Templates)
         {
             if ((data as ZkSplitPrefabData)?.PoolSceneData.FirstOrDefault(use => use.Scene == scene) is not { } entry)
                 continue;
@@ -56,7 +56,7 @@ public sealed class ZkSplitPoolService : ZkPoolsService
 
     private void StartSceneUnload(ZkScene scene)
     {
-        if (!_scenes.Remove(scene, out var scenePools))
+        if (!_sceneToPool.Remove(scene, out var scenePools))
             return;
 
         scenePools.Pools.ForEach(Close);

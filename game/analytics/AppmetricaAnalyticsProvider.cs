@@ -21,10 +21,10 @@ public sealed class AppmetricaAnalyticsProvider : Component, IZkAnalyticsProvide
 
     public void Connect(string? userId)
     {
-        if (RunWide.IsInitialized)
+        if (RunWide._isInitialized)
             return;
 
-        RunWide.IsInitialized = true;
+        RunWide._isInitialized = true;
         Owner.KeepAcrossScenes();
         Service.Activate(apiKey, new AppMetricsOptions(
             sessionTimeoutSeconds, logs, handleFirstActivationAsUpdate, statisticsSending, locationTracking));
@@ -41,7 +41,7 @@ public sealed class AppmetricaAnalyticsProvider : Component, IZkAnalyticsProvide
 
     public void OnPause(bool paused)
     {
-        if (!RunWide.IsInitialized || paused == _actualPauseStatus)
+        if (!RunWide._isInitialized || paused == _actualPauseStatus)
             return;
 
         _actualPauseStatus = paused;
@@ -61,6 +61,6 @@ public sealed class AppmetricaAnalyticsProvider : Component, IZkAnalyticsProvide
 
     private sealed class Connection
     {
-        public bool IsInitialized { get; set; }
+        public bool _isInitialized;
     }
 }

@@ -1,29 +1,45 @@
 namespace Millhaven.Game;
 
 /// <summary>A sound and how it is played.</summary>
-public readonly record struct AudioData
+public struct AudioData
 {
-    public ZkTag? Tag { get; init; }
-
-    public SoundClip? AudioClip { get; init; }
+    public ZkTag? tag;
+    public SoundClip? audioClip;
 
     /// <summary>Whether the sound may start again while it is still playing.</summary>
-    public bool IgnoreCountLimit { get; init; }
+    public bool ignoreCountLimit;
 
     /// <summary>Whether quick repeats climb in pitch.</summary>
-    public bool ChangePitch { get; init; }
+    public bool changePitch;
 
     /// <summary>The seconds of silence after which the pitch starts from 1 again.</summary>
-    public float PitchResetTimer { get; init; }
+    public float pitchResetTimer;
 
-    public float MaxPitch { get; init; }
+    public float maxPitch;
+    public float pitchStep;
 
-    public float PitchStep { get; init; }
+    /// <summary>Whether <see cref="volume"/> counts.</summary>
+    public bool customVolume;
 
-    /// <summary>Whether <see cref="Volume"/> counts.</summary>
-    public bool CustomVolume { get; init; }
+    public float volume;
 
-    public float Volume { get; init; }
+    public readonly ZkTag? Tag => tag;
+
+    public readonly SoundClip? AudioClip => audioClip;
+
+    public readonly bool IgnoreCountLimit => ignoreCountLimit;
+
+    public readonly bool ChangePitch => changePitch;
+
+    public readonly float PitchResetTimer => pitchResetTimer;
+
+    public readonly float MaxPitch => maxPitch;
+
+    public readonly float PitchStep => pitchStep;
+
+    public readonly bool CustomVolume => customVolume;
+
+    public readonly float Volume => volume;
 }
 
 /// <summary>The sounds of the game.</summary>

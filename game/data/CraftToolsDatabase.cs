@@ -1,11 +1,32 @@
 namespace Millhaven.Game;
 
 /// <summary>One level of a tool: the money that it costs, and the health that one hit takes.</summary>
-public sealed record CraftToolUpgradeData(int Price, float HitPower);
+public sealed class CraftToolUpgradeData
+{
+    public int price;
+    public float hitPower;
+
+    public int Price => price;
+
+    public float HitPower => hitPower;
+}
 
 /// <summary>A tool and its levels, from level 0.</summary>
-public sealed record CraftToolData(
-    string ToolName, string ToolAnalyticsName, ZkTag Tag, CraftToolUpgradeData[] UpgradesData);
+public sealed class CraftToolData
+{
+    public required string toolName;
+    public required string toolAnalyticsName;
+    public required ZkTag tag;
+    public required CraftToolUpgradeData[] upgradesData;
+
+    public string ToolName => toolName;
+
+    public string ToolAnalyticsName => toolAnalyticsName;
+
+    public ZkTag Tag => tag;
+
+    public CraftToolUpgradeData[] UpgradesData => upgradesData;
+}
 
 /// <summary>The tools of the game.</summary>
 public sealed class CraftToolsDatabase : ZkDatabase

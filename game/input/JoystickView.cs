@@ -18,20 +18,20 @@ public abstract class JoystickView : ZkView, IPointerListener
 
     private const float ShortestPull = 1e-5f;
 
-    private UiRect _baseRect = null!;
-    private Canvas? _canvas;
-    private Camera? _camera;
+    private UiRect baseRect = null!;
+    private Canvas? canvas;
+    private Camera? cam;
 
     public virtual void OnPointerDown(Vector2 pointer) => OnDrag(pointer);
 
     public virtual void OnDrag(Vector2 pointer)
     {
-        if (_canvas is null)
+        if (canvas is null)
             return;
 
-        _camera = _canvas.Mode == CanvasMode.ScreenWithCamera ? _canvas.Camera : null;
+        cam = canvas.Mode == CanvasMode.ScreenWithCamera ? canvas.Camera : null;
         var radius = background.SizeDelta / 2;
-        inputService.Input = (pointer - background.ToScreen(_camera)) / (radius * _canvas.ScaleFactor);
+        inputService.Input = (pointer - background.ToScreen(cam)) / (radius * canvas.ScaleFactor);
         inputService.FormatInput();
 
         var magnitude = inputService.Input.Length();
@@ -54,9 +54,9 @@ public abstract class JoystickView : ZkView, IPointerListener
         inputService.SnapY = snapY;
         inputService.AxisOptions = axisOptions;
 
-        _baseRect = (UiRect)Transform;
-        _canvas = Owner.FindAbove<Canvas>();
-        if (_canvas is null)
+        baseRect = (UiRect)Transform;
+        canvas = Owner.FindAbove<Canvas>();
+        if (canvas is null)
             Engine.Log.Error("The Joystick is not placed inside a canvas");
 
         background.Pivot = handle.AnchorMin = handle.AnchorMax = handle.Pivot = new Vector2(0.5f);
@@ -68,7 +68,7 @@ public abstract class JoystickView : ZkView, IPointerListener
 
     /// <summary>The anchored position at which the base lies under a pixel.</summary>
     protected Vector2 ScreenPointToAnchoredPosition(Vector2 pixel) =>
-        _baseRect.TryFromScreen(pixel, _camera, out var local)
-            ? local + ((_baseRect.Pivot - background.AnchorMax) * _baseRect.Size)
+        baseRect.TryFromScreen(pixel, cam, out var local)
+            ? local + ((baseRect.Pivot - background.AnchorMax) * baseRect.Size)
             : Vector2.Zero;
 }

@@ -10,6 +10,8 @@ public sealed class DebugUI : ZkView, IFrameStep
     [ZkInject]
     private CraftResourcesService _craftResourcesService = null!;
 
+    private bool _isEnabled = true;
+
     public void OnFrame()
     {
         if (ZkDebug.IsDebug)
@@ -50,7 +52,8 @@ public sealed class DebugUI : ZkView, IFrameStep
 
     private void ShowLabels(bool shown)
     {
-        fpsLabel.Owner.SetActive(shown);
-        versionLabel.Owner.SetActive(shown);
+        _isEnabled = shown;
+        fpsLabel.Owner.SetActive(_isEnabled);
+        versionLabel.Owner.SetActive(_isEnabled);
     }
 }

@@ -23,23 +23,23 @@ public sealed class FadeTweenScreenAnimation : TweenScreenAnimation
     public float endValue;
     public Image[] images = [];
 
-    private readonly List<Tween> _tweens = [];
+    private readonly List<Tween> _tween = [];
 
     public override Task DoAction(PanelGroup group)
     {
         ValueTween[] tweens = images.Length == 0
             ? [group.FadeTo(endValue, time)]
             : [.. images.Select(image => image.FadeTo(endValue, time))];
-        _tweens.RemoveAll(tween => !tween.IsActive);
-        _tweens.AddRange(tweens);
+        _tween.RemoveAll(tween => !tween.IsActive);
+        _tween.AddRange(tweens);
         return Play(tweens);
     }
 
     public override void Reset()
     {
         // Completing a tween resumes whoever waits for it, who may start this animation again.
-        var running = _tweens.ToArray();
-        _tweens.Clear();
+        var running = _tween.ToArray();
+        _tween.Clear();
         foreach (var tween in running)
             tween.Kill(complete: true);
     }

@@ -1,7 +1,7 @@
 namespace Millhaven.Game;
 
 /// <summary>A sound effect that is playing, or has ended and waits for its source to be recycled.</summary>
-public readonly record struct BusyAudioSourceData(SoundSource AudioSource, ZkTag? SfxTag);
+public readonly record struct BusyAudioSourceData(SoundSource audioSource, ZkTag? sfxTag);
 
 /// <summary>Plays the music, and sound effects by tag on sources that it reuses.</summary>
 public sealed class AudioService : IZkService
@@ -182,14 +182,14 @@ public sealed class AudioService : IZkService
     {
         for (var i = _busyAudioSources.Count - 1; i >= 0; i--)
         {
-            if (_busyAudioSources[i].AudioSource.IsDestroyed)
+            if (_busyAudioSources[i].audioSource.IsDestroyed)
                 Release(i);
         }
     }
 
     private void CheckBusyAudioSources()
     {
-        var finished = _busyAudioSources.FindIndex(static busy => !busy.AudioSource.IsPlaying);
+        var finished = _busyAudioSources.FindIndex(static busy => !busy.audioSource.IsPlaying);
         if (finished < 0)
             return;
 

@@ -43,13 +43,6 @@ public sealed class SaveControllerService : IZkService
         return changed;
     }
 
-    /// <summary>Goes back to the first stage because the level has no stage of the saved index.</summary>
-    public void RejectLevel()
-    {
-        _saveService.Reject(SaveKeys.Level);
-        _level = 0;
-    }
-
     /// <summary>Gives a building's saved entry or, when it has none, an empty one and false.</summary>
     public bool GetUpgradableBuilding(int id, out UpgradableBuildingContainer entry)
     {

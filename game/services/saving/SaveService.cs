@@ -64,14 +64,6 @@ public sealed class SaveService
         Flush();
     }
 
-    /// <summary>Drops an unusable value, after setting a copy of the whole store aside, and logs its key.</summary>
-    public void Reject(string key)
-    {
-        var copy = _store.SetCopyAside() is { } place ? $"A copy is kept in {place}." : "No copy could be kept.";
-        GameEngine.Current.Log.Error($"The saved value \"{key}\" is unusable and takes its default. {copy}");
-        Clear(key);
-    }
-
     /// <summary>Opens a scope whose writes commit as one, when the outermost scope ends.</summary>
     public Scope Together()
     {
@@ -100,6 +92,14 @@ public sealed class SaveService
         {
             return null;
         }
+    }
+
+    /// <summary>Drops an unusable value, after setting a copy of the whole store aside, and logs its key.</summary>
+    private void Reject(string key)
+    {
+        var copy = _store.SetCopyAside() is { } place ? $"A copy is kept in {place}." : "No copy could be kept.";
+        GameEngine.Current.Log.Error($"The saved value \"{key}\" is unusable and takes its default. {copy}");
+        Clear(key);
     }
 
     private void Flush()

@@ -3,15 +3,17 @@ namespace Millhaven.Game;
 /// <summary>The cached copy of one number that is saved under a tag's name.</summary>
 public abstract class TagSaveContainer(string key)
 {
+    private int _currentValue;
+
     public string Key => key;
 
-    public int CurrentValue { get; private set; }
+    public int CurrentValue => _currentValue;
 
     /// <summary>Takes a value and tells whether it differs from the one before.</summary>
     public bool SetValue(int value)
     {
-        var differs = value != CurrentValue;
-        CurrentValue = value;
+        var differs = value != _currentValue;
+        _currentValue = value;
         return differs;
     }
 }

@@ -19,7 +19,7 @@ public sealed class AudioTests
     [Fact]
     public void A_limited_sound_plays_once_at_a_time_and_its_source_is_reused()
     {
-        using var game = Start(new AudioData { Tag = Chop, AudioClip = Clip });
+        using var game = Start(new AudioData { tag = Chop, audioClip = Clip });
 
         Audio.PlaySound(Chop);
         Audio.PlaySound(Chop);
@@ -35,13 +35,13 @@ public sealed class AudioTests
     {
         using var game = Start(new AudioData
         {
-            Tag = Chop,
-            AudioClip = Clip,
-            IgnoreCountLimit = true,
-            ChangePitch = true,
-            PitchStep = 0.1f,
-            MaxPitch = 1.15f,
-            PitchResetTimer = 0.8f,
+            tag = Chop,
+            audioClip = Clip,
+            ignoreCountLimit = true,
+            changePitch = true,
+            pitchStep = 0.1f,
+            maxPitch = 1.15f,
+            pitchResetTimer = 0.8f,
         });
 
         for (var play = 0; play < 3; play++)
@@ -58,7 +58,7 @@ public sealed class AudioTests
     [InlineData(5)]
     public void The_water_is_heard_again_after_its_source_died_with_the_level(int framesBetween)
     {
-        using var game = Start(new AudioData { Tag = Water, AudioClip = Clip });
+        using var game = Start(new AudioData { tag = Water, audioClip = Clip });
         var oldRiver = new SceneObject("Old river");
         Audio.PlaySound(Water, loop: true, oldRiver.Transform);
         oldRiver.Destroy();
@@ -73,7 +73,7 @@ public sealed class AudioTests
     [Fact]
     public void Switching_effects_off_ends_the_loops_and_switching_them_on_restarts_nothing()
     {
-        using var game = Start(new() { Tag = Water, AudioClip = Clip }, new() { Tag = Chop, AudioClip = Clip });
+        using var game = Start(new() { tag = Water, audioClip = Clip }, new() { tag = Chop, audioClip = Clip });
         Audio.PlaySound(Water, loop: true);
 
         Settings.SetSFXState(false);
@@ -86,7 +86,7 @@ public sealed class AudioTests
     [Fact]
     public void The_music_starts_over_at_its_end_and_follows_its_switch()
     {
-        using var game = Start(new AudioData { Tag = ZkTags.Sound__Music, AudioClip = Clip });
+        using var game = Start(new AudioData { tag = ZkTags.Sound__Music, audioClip = Clip });
         Audio.PlayMusic();
         Settings.SetMusicState(true);
         var music = Assert.Single(Playing);
@@ -105,7 +105,7 @@ public sealed class AudioTests
     [InlineData(1)]
     public void A_sound_without_a_record_tag_or_clip_is_silent_and_frees_its_source(int blankRecords)
     {
-        using var game = Start([.. Enumerable.Repeat(new AudioData { ChangePitch = true }, blankRecords)]);
+        using var game = Start([.. Enumerable.Repeat(new AudioData { changePitch = true }, blankRecords)]);
 
         Audio.PlayMusic();
         Audio.PlaySound(Chop);
