@@ -8,6 +8,7 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
     private readonly FramePacer _pacer = new();
     private readonly Mouse _mouse = new();
     private readonly Speaker _speaker = new();
+    private readonly StartReport _startReport = new(engine);
     private readonly ConsoleLine? _console = engine.IsDevelopmentBuild ? new ConsoleLine(engine) : null;
 
     public void RunFrame()
@@ -24,6 +25,7 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
             engine.Advance(seconds);
             window.Draw(engine);
             window.Present();
+            _startReport.Follow();
         }
 
         _speaker.Follow(engine);

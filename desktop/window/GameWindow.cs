@@ -86,6 +86,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows what was drawn.</summary>
     public void Present() => Raylib.SwapScreenBuffer();
 
+    /// <summary>Shows what was drawn and waits until the graphics card has done all of it, as timing needs.</summary>
+    public void PresentAndFinish()
+    {
+        Present();
+        Gl.Finish();
+    }
+
     /// <summary>Takes in what the player and the desktop have done since the last call.</summary>
     public void TakeInEvents() => Raylib.PollInputEvents();
 

@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using Millhaven.Content;
+
+namespace Millhaven.Desktop;
+
+/// <summary>Writes into the log, once, how long the player had to wait for the game.</summary>
+public sealed class StartReport(GameEngine engine)
+{
+    /// <summary>How the line begins, for tools that wait for it.</summary>
+    public const string Playable = "Playable after";
+
+    private bool _isWritten;
+
+    /// <summary>Looks at the frame that has just been shown.</summary>
+    public void Follow()
+    {
+        if (_isWritten || engine.Scenes.Loaded.Any(scene => scene.Name == Startup.BootSceneName))
+            return;
+
+        using var process = Process.GetCurrentProcess();
+        var seconds = (DateTime.Now - process.StartTime).TotalSeconds;
+        engine.Log.Information(FormattableString.Invariant($"{Playable} {seconds:0.0} s."));
+        _isWritten = true;
+    }
+}

@@ -1,0 +1,89 @@
+namespace Millhaven.Playtest;
+
+/// <summary>A run on the fully built island, saving to a real file, whose frames can be sampled.</summary>
+public sealed class BenchRun : IDisposable
+{
+    private const float FrameSeconds = 1 / 60f;
+
+    private readonly SqliteStore _store;
+    private readonly Hand _hand;
+    private readonly Walking _walking;
+    private readonly Gathering _gathering;
+    private readonly Vector3 _busiestPlace;
+    private Samples? _samples;
+
+    /// <summary>Starts a new save in a folder, builds the island and walks the hero into its busiest view.</summary>
+    public BenchRun(string folder, Action<LogEntry> log)
+    {
+        Engine.Log.Written += log;
+        Engine.Store = _store = new SqliteStore(folder, Engine.Log);
+        OutsideServices.Current.WriteTo(folder, Engine.Log);
+        Startup.Launch(Engine);
+
+        Eyes = new Eyes(Engine);
+        _hand = new Hand(Engine, NextFrame);
+        _walking = new Walking(Eyes, _hand);
+        _gathering = new Gathering(Eyes, _hand, _walking);
+
+        Island = new BuiltIsland(Eyes, _hand);
+        Island.StartNewLoop();
+        _busiestPlace = BusiestView.Find(Eyes);
+        _walking.GoTo(_busiestPlace);
+    }
+
+    public GameEngine Engine { get; } = new();
+
+    public Eyes Eyes { get; }
+
+    public BuiltIsland Island { get; }
+
+    /// <summary>The window that each frame is drawn into, if any.</summary>
+    public GameWindow? Window { get; set; }
+
+    public void Stand(float seconds, Samples samples) => Sample(samples, () => _hand.Rest(seconds));
+
+    /// <summary>Walks to the nearest point that stands, uses it up, and walks back into the busiest view.</summary>
+    public void HarvestOnce(Samples samples)
+    {
+        // A full backpack would end the harvest, and with it most of the work that is to be measured.
+        foreach (var goods in Eyes.Goods)
+            Eyes.Resources.ResetResource(goods);
+
+        var point = _walking.Nearest(Eyes.All<CraftResourcePoint>().Except(Eyes.All<CraftResourcePointEmpty>()));
+        Sample(samples, () =>
+        {
+            _gathering.Work(point, until: () => false);
+            _walking.GoTo(_busiestPlace);
+        });
+    }
+
+    public void Dispose()
+    {
+        Engine.Quit();
+        _store.Dispose();
+        Engine.Dispose();
+    }
+
+    private void Sample(Samples samples, Action play)
+    {
+        _samples = samples;
+        play();
+        _samples = null;
+    }
+
+    private void NextFrame()
+    {
+        if (_samples is null)
+            RunFrame();
+        else
+            _samples.Take(RunFrame);
+    }
+
+    private void RunFrame()
+    {
+        Window?.TakeInEvents();
+        Engine.Advance(FrameSeconds);
+        Window?.Draw(Engine);
+        Window?.PresentAndFinish();
+    }
+}
