@@ -83,6 +83,13 @@ public sealed class Playground : IDisposable
     public int Delivered(string building, ZkTag resource) =>
         Get<UpgradableBuilding>(building).currentResourceCounts.GetValueOrDefault(resource);
 
+    /// <summary>How far each piece of a building has risen, from 0 to 1.</summary>
+    public float[] PieceSizes(string building) =>
+    [
+        .. this[building].Transform.Children.Single(child => child.Owner.Name == "Body").Children
+            .Select(piece => MathF.Round(piece.LocalScale.Y, 2)),
+    ];
+
     public void Steer(Vector2 stick) => Game.Get<IInputService>().Input = stick;
 
     /// <summary>Puts the hero into an object's zone, and waits there for a condition.</summary>

@@ -59,20 +59,40 @@ public sealed class ItemTests
     }
 
     [Fact]
-    public void An_item_that_was_picked_up_does_not_fly_to_the_hero_from_afar_in_its_next_life()
+    public void A_label_whose_carrier_is_gone_finishes_at_once()
+    {
+        using var play = new Playground(TwoTrees);
+        StandAmongItems(play);
+        Shake(play, "Tree");
+        var label = Assert.Single(play.Spawned<ResourceLabel>());
+
+        play.Hero.Destroy();
+        play.Run.Frames(2);
+
+        Assert.True(play.Has<Destroy>(label));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void An_item_that_was_picked_up_starts_its_next_life_with_an_empty_zone(int framesInPool)
     {
         using var play = new Playground(TwoTrees);
         StandAmongItems(play);
         play.Get<CraftResourcePoint>("Tree").currentHP -= Tree.HealthPerBand;
         play.Run.Until(() => play.Count(Wood) == Tree.ItemsPerBand);
 
-        // A few physics steps read the contacts that the items had at their end.
-        play.Run.Frames(5);
+        play.Run.Frames(framesInPool);
         play.Get<CraftResourcePoint>("Far Tree").currentHP -= Tree.HealthPerBand;
-        play.Run.Seconds(1);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            play.Run.Frames();
+            Assert.DoesNotContain(play.Spawned<CraftResource>(), play.Has<CanInteract>);
+        }
 
         Assert.Equal(Tree.ItemsPerBand, play.Count(Wood));
-        Assert.DoesNotContain(play.Spawned<CraftResource>(), play.Has<CanInteract>);
     }
 
     [Fact]

@@ -22,9 +22,6 @@ public sealed class AirshipTests
         return (icon.Sprite, sign.airshipSignResourceCounter.Text);
     }
 
-    private static float[] PieceSizes(Playground play) =>
-        [.. play["Body"].Transform.Children.Select(piece => MathF.Round(piece.LocalScale.Y, 2))];
-
     [Fact]
     public void The_rubble_keeps_its_damage_across_a_restart_and_gives_up_the_airship_for_good()
     {
@@ -64,10 +61,10 @@ public sealed class AirshipTests
         play.Carrying(Wood, 10).Carrying(Rock, 4).Upgrade(Ship);
         play.StandAt(Ship, until: () => play.Count(Rock) == 0);
         play.Run.Seconds(5);
-        var pieces = PieceSizes(play);
+        var pieces = play.PieceSizes(Ship);
 
         play.ReloadLevel();
-        Assert.Equal(pieces, PieceSizes(play));
+        Assert.Equal(pieces, play.PieceSizes(Ship));
 
         play.StandAt("Gangplank");
         play.Run.Frames(2);
@@ -77,13 +74,16 @@ public sealed class AirshipTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_finished_airship_starts_the_next_loop(bool restartsFirst)
+    public void A_finished_airship_starts_the_next_loop(bool isRestored)
     {
         using var play = DugOut(energy: 8).Carrying(Wood, 10).Carrying(Rock, 10).Carrying(Money, 10);
         for (var level = 1; level <= 3; level++)
             play.Upgrade(Ship);
-        if (restartsFirst)
-            play.Game.Restart();
+        if (isRestored)
+        {
+            play.ReloadLevel();
+            Assert.True(play.Has<IsBuildingEvent>(Ship));
+        }
 
         var traveller = play.Hero;
         play.StandAt("Gangplank", until: () => play.Hero != traveller);

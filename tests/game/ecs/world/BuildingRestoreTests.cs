@@ -28,7 +28,7 @@ public sealed class BuildingRestoreTests
 
         play.Game.Restart();
         Assert.Equal((0, 1, true), (play.Count(Wood), play.LevelOf("Hut"), play.Has<IsBuildingEvent>("Hut")));
-        Assert.All(play["Body"].Transform.Children, piece => Assert.Equal(Vector3.One, piece.LocalScale));
+        Assert.Equal([1], play.PieceSizes("Hut").Distinct());
     }
 
     [Fact]

@@ -49,7 +49,9 @@ public sealed class TaskTests
 
         events.Broadcast(ZkEvents.GameTask__UpdateUpgradeBackpackTask, 1);
         Assert.Equal((3, 0), Position(play));
+        var commits = play.RecordCommits();
         events.Broadcast(ZkEvents.GameTask__UpdateUpgradeBackpackTask, 2);
+        Assert.Single(commits);
 
         events.Broadcast(ZkEvents.GameTask__UpdateUpgradeCraftToolTask, ZkTags.CraftTool__Pickaxe, 3);
         events.Broadcast(ZkEvents.GameTask__UpdateUpgradeCraftToolTask, ZkTags.CraftTool__Axe, 2);
