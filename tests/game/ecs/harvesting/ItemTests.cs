@@ -84,12 +84,14 @@ public sealed class ItemTests
         play.Get<CraftResourcePoint>("Tree").currentHP -= Tree.HealthPerBand;
         play.Run.Until(() => play.Count(Wood) == Tree.ItemsPerBand);
 
+        Filter waits = play.Game.World.With<InteractionZoneTimer>();
         play.Run.Frames(framesInPool);
         play.Get<CraftResourcePoint>("Far Tree").currentHP -= Tree.HealthPerBand;
         for (var frame = 0; frame < 60; frame++)
         {
             play.Run.Frames();
             Assert.DoesNotContain(play.Spawned<CraftResource>(), play.Has<CanInteract>);
+            Assert.Equal(0, waits.Count);
         }
 
         Assert.Equal(Tree.ItemsPerBand, play.Count(Wood));
