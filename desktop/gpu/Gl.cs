@@ -62,9 +62,6 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, uint> CreateShader =
         (delegate* unmanaged<int, uint>)Find();
 
-    public static readonly delegate* unmanaged<int, uint*, void> DeleteBuffers =
-        (delegate* unmanaged<int, uint*, void>)Find();
-
     public static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers =
         (delegate* unmanaged<int, uint*, void>)Find();
 
@@ -72,9 +69,6 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, uint*, void>)Find();
 
     public static readonly delegate* unmanaged<int, uint*, void> DeleteTextures =
-        (delegate* unmanaged<int, uint*, void>)Find();
-
-    public static readonly delegate* unmanaged<int, uint*, void> DeleteVertexArrays =
         (delegate* unmanaged<int, uint*, void>)Find();
 
     public static readonly delegate* unmanaged<int, void> DepthFunc =
@@ -88,9 +82,6 @@ internal static unsafe partial class Gl
 
     public static readonly delegate* unmanaged<int, int, int, void> DrawArrays =
         (delegate* unmanaged<int, int, int, void>)Find();
-
-    public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements =
-        (delegate* unmanaged<int, int, int, nint, void>)Find();
 
     public static readonly delegate* unmanaged<int, void> Enable =
         (delegate* unmanaged<int, void>)Find();
@@ -128,9 +119,6 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays =
         (delegate* unmanaged<int, uint*, void>)Find();
 
-    public static readonly delegate* unmanaged<int, void> GenerateMipmap =
-        (delegate* unmanaged<int, void>)Find();
-
     public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetShaderInfoLog =
         (delegate* unmanaged<uint, int, int*, byte*, void>)Find();
 
@@ -148,9 +136,6 @@ internal static unsafe partial class Gl
 
     public static readonly delegate* unmanaged<int, int, void> PixelStorei =
         (delegate* unmanaged<int, int, void>)Find();
-
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels =
-        (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find();
 
     public static readonly delegate* unmanaged<int, int, int, int, int, void> RenderbufferStorageMultisample =
         (delegate* unmanaged<int, int, int, int, int, void>)Find();

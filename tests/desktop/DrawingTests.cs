@@ -1,0 +1,184 @@
+using System.Runtime.InteropServices;
+using Millhaven.Desktop;
+
+namespace Millhaven.Tests;
+
+/// <summary>A process can open only one window, so one test takes it through everything.</summary>
+public sealed class DrawingTests : IDisposable
+{
+    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Mesh Cube = MeshBuilder.Make(mesh => mesh.Block(2, 2, 2, Red));
+
+    private readonly VirtualScreen _screen = new();
+
+    [Fact]
+    public void The_window_draws_what_stands_on_the_stage_and_the_canvas()
+    {
+        SetEnvironment("DISPLAY", _screen.Name, overwrite: 1);
+        using var window = GameWindow.Open();
+        Action<Studio>[] checks =
+        [
+            A_shadow_follows_its_caster_and_leaves_no_trace,
+            A_shadow_is_there_when_the_camera_comes_to_it,
+            A_hidden_hero_shows_as_an_even_silhouette,
+            Images_and_letters_lie_where_the_canvas_puts_them,
+            Frames_leave_no_garbage_and_dropped_textures_are_freed,
+        ];
+
+        foreach (var check in checks)
+        {
+            using var run = new TestRun();
+            check(new Studio(run, window, _screen));
+        }
+    }
+
+    public void Dispose() => _screen.Dispose();
+
+    private static void A_shadow_follows_its_caster_and_leaves_no_trace(Studio studio)
+    {
+        var (left, right) = (new Vector3(-8, 0, 0), new Vector3(4, 0, 0));
+        var empty = studio.Shoot();
+        var cube = studio.Place(new MeshRenderer(Cube), left);
+        Assert.True(studio.ColorAt(studio.ShadowOf(left)).R < 0.7f * Grey.R);
+        Assert.Equal(Grey.R, studio.ColorAt(studio.ShadowOf(right)).R, tolerance: 0.05);
+
+        cube.Position = right;
+        cube.LocalScale = new Vector3(-1, 1, 1);
+        Assert.Equal(Grey.R, studio.ColorAt(studio.ShadowOf(left)).R, tolerance: 0.05);
+        Assert.True(studio.ColorAt(studio.ShadowOf(right)).R < 0.7f * Grey.R);
+        Assert.True(studio.ColorAt(right + new Vector3(0, 2, 0)) is { R: > 0.9f, G: < 0.1f }, "The top shades itself.");
+
+        cube.LocalScale = Vector3.Zero;
+        var after = studio.Shoot();
+        Assert.All(Row(y: 380), pixel => Assert.Equal(empty(pixel), after(pixel)));
+    }
+
+    private static void A_shadow_is_there_when_the_camera_comes_to_it(Studio studio)
+    {
+        var afar = new Vector3(60, 0, 0);
+        studio.Shoot();
+        studio.Place(new MeshRenderer(Cube), afar);
+        studio.Shoot();
+
+        studio.Camera.Transform.Position += afar;
+        Assert.True(studio.ColorAt(studio.ShadowOf(afar)).R < 0.7f * Grey.R);
+    }
+
+    private static void A_hidden_hero_shows_as_an_even_silhouette(Studio studio)
+    {
+        var (body, overlap) = (new Vector3(-0.6f, 1, -1), new Vector3(0.6f, 1, -1));
+        studio.Place(new MeshRenderer(Cube) { ShowsThrough = true }, Vector3.Zero);
+        studio.Place(new MeshRenderer(Cube) { ShowsThrough = true }, new Vector3(1, -0.5f, 1));
+        Assert.True(studio.ColorAt(overlap).B < 0.15f, "The hero's parts raise a silhouette on each other.");
+
+        var wall = MeshBuilder.Make(mesh => mesh.Block(12, 10, 1, Color.Black));
+        studio.Place(new MeshRenderer(wall), new Vector3(0, 0, -5));
+        Assert.True(studio.ColorAt(body).B > 0.5f);
+        Assert.Equal(studio.ColorAt(body), studio.ColorAt(overlap));
+    }
+
+    private static void Images_and_letters_lie_where_the_canvas_puts_them(Studio studio)
+    {
+        // Red above, and below a green that is clear and so must not tinge anything.
+        var flag = new Sprite(new Texture(1, 2, () => [new(255, 0, 0, 255), new(0, 255, 0, 0)]));
+        studio.Show(new Image { Color = Color.Black }, new Area(0, 0, 800, 200));
+        studio.Show(new Image { Sprite = flag, Fill = 0.5f }, new Area(0, 0, 200, 200));
+        studio.Show(
+            new Label { Text = "HHH", FontSize = 500, Alignment = TextAlignment.Right, Outline = Red },
+            new Area(400, 50, 300, 100));
+
+        var colorAt = studio.Shoot();
+        Assert.Equal(Red, colorAt(new(50, 190)));
+        Assert.Equal(0, colorAt(new(50, 100)).G);
+        Assert.Equal(Color.Black, colorAt(new(150, 190)));
+
+        var letters = Row(y: 100).Where(pixel => colorAt(pixel) == Color.White).ToList();
+        Assert.InRange(letters[0].X, 410, 500);
+        Assert.InRange(letters[^1].X, 680, 700);
+        Assert.Equal(Red, colorAt(letters[0] - new Vector2(4, 0)));
+    }
+
+    private static void Frames_leave_no_garbage_and_dropped_textures_are_freed(Studio studio)
+    {
+        var cube = studio.Place(new MeshRenderer(Cube), Vector3.Zero);
+        studio.Show(new Label { Text = "Steady", Wraps = true }, new Area(0, 0, 200, 50));
+        var image = studio.Show(new Image(), new Area(0, 0, 9, 9));
+        studio.Shoot();
+        GC.Collect();
+        var buffers = studio.Window.GpuBufferCount;
+        for (var i = 0; i < 10; i++)
+        {
+            image.Sprite = new Sprite(new Texture(1, 1, () => [default]));
+            studio.Shoot();
+        }
+
+        GC.Collect();
+        Assert.InRange(studio.Window.GpuBufferCount, 1, buffers + 2);
+
+        var allocated = Enumerable.Range(0, 5).Min(frame =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            cube.Position = new Vector3(frame, 0, 0);
+            studio.Window.Draw(cube.Owner.Engine);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, allocated);
+    }
+
+    private static IEnumerable<Vector2> Row(int y) => Enumerable.Range(0, VirtualScreen.Width).Select(x => new Vector2(x, y));
+
+    // The runtime keeps its own copy of the environment, which native libraries do not see.
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnvironment(string name, string value, int overwrite);
+
+    /// <summary>Grey ground in the sun, with a camera like the game's and a canvas whose units are pixels.</summary>
+    private sealed class Studio
+    {
+        private readonly TestRun _run;
+        private readonly VirtualScreen _screen;
+        private readonly UiRect _canvas = UiRect.Create("Canvas");
+
+        public Studio(TestRun run, GameWindow window, VirtualScreen screen)
+        {
+            (_run, Window, _screen) = (run, window, screen);
+            _canvas.Owner.Add(new Canvas());
+            Camera = new SceneObject("Camera").Add(new Camera { FieldOfView = 30 });
+            Camera.Transform.Rotation = Turn.Euler(48, 0, 0);
+            Camera.Transform.Position = -38 * Camera.Transform.Forward;
+            var ground = MeshBuilder.Make(mesh => mesh.Block(160, 1, 60, Grey));
+            Place(new MeshRenderer(ground) { IsScenery = true }, -Vector3.UnitY);
+        }
+
+        public GameWindow Window { get; }
+
+        public Camera Camera { get; }
+
+        public Transform Place(MeshRenderer renderer, Vector3 at)
+        {
+            var transform = new SceneObject("Prop").Add(renderer).Transform;
+            transform.Position = at;
+            return transform;
+        }
+
+        public T Show<T>(T graphic, Area area) where T : Graphic =>
+            _canvas.Child("Graphic").Pin(Vector2.Zero, area.Min, area.Size).Owner.Add(graphic);
+
+        /// <summary>A spot of ground that a cube shades without hiding it.</summary>
+        public Vector3 ShadowOf(Vector3 cube)
+        {
+            var light = _run.Engine.Stage.Lighting.Direction;
+            return cube + new Vector3(0.5f, 2, 0) + (light * (2 / -light.Y));
+        }
+
+        public Color ColorAt(Vector3 point) => Shoot()(Camera.ToScreen(point).AsVector2());
+
+        public Func<Vector2, Color> Shoot()
+        {
+            _run.Frames();
+            Window.Draw(_run.Engine);
+            Window.Present();
+            return _screen.Look();
+        }
+    }
+}

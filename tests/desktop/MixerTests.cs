@@ -1,0 +1,113 @@
+using Millhaven.Desktop;
+
+namespace Millhaven.Tests;
+
+public sealed class MixerTests
+{
+    private const int FrameSamples = SoundClip.SampleRate / 60;
+    private const int Hertz = 100;
+
+    /// <summary>The tone at half volume steps by 0.007 at most, and fading in adds as much. A click is far more.</summary>
+    private const float SmoothStep = 0.02f;
+
+    private readonly Mixer _mixer = new();
+
+    [Fact]
+    public void A_source_is_heard_at_its_pitch_and_volume_until_its_clip_ends()
+    {
+        using var run = new TestRun();
+        Play(new SoundSource { Clip = Tone(seconds: 1), Pitch = 2, Volume = 0.25f });
+        var heard = Listen(run, seconds: 1);
+
+        Assert.Equal(0.25f, heard.Max(), tolerance: 0.01);
+        Assert.InRange(heard.Zip(heard.Skip(1)).Count(pair => pair.First > 0 && pair.Second <= 0), Hertz, Hertz + 1);
+        Assert.All(heard[(heard.Length * 51 / 100)..], sample => Assert.Equal(0, sample));
+        AssertSmooth(heard);
+    }
+
+    [Fact]
+    public void Looping_restarting_pausing_and_stopping_never_click()
+    {
+        using var run = new TestRun();
+        var music = Play(new SoundSource { Clip = Tone(seconds: 1), Loops = true, Volume = 0.5f });
+        var looping = Listen(run, seconds: 2.05f);
+        music.Play();
+        var comingRound = Listen(run, seconds: 0.5f);
+        music.Play();
+        var restarted = Listen(run, seconds: 0.5f);
+        run.Engine.SetPaused(true);
+        var paused = Listen(run, seconds: 0.3f);
+        run.Engine.SetPaused(false);
+        var resumed = Listen(run, seconds: 0.3f);
+        music.Owner.Destroy();
+        var stopped = Listen(run, seconds: 0.3f);
+
+        AssertSmooth([.. looping, .. comingRound, .. restarted, .. paused, .. resumed, .. stopped]);
+        Assert.All(
+            looping.Concat(comingRound).Chunk(FrameSamples),
+            frame => Assert.Equal(0.5f, frame.Max(), tolerance: 0.01));
+        Assert.Equal(0, paused[^1]);
+        Assert.Equal(0.5f, resumed.Max(), tolerance: 0.01);
+        Assert.Equal(0, stopped[^1]);
+    }
+
+    [Fact]
+    public void Many_sounds_at_once_stay_within_range()
+    {
+        using var run = new TestRun();
+        for (var i = 0; i < 8; i++)
+            Play(new SoundSource { Clip = Tone(seconds: 1) });
+
+        Assert.InRange(Listen(run, seconds: 0.2f).Max(Math.Abs), 0.9f, 1);
+    }
+
+    [Fact]
+    public void A_clip_that_is_still_being_made_holds_nothing_up_and_joins_in_later()
+    {
+        using var run = new TestRun();
+        var samples = new TaskCompletionSource<float[]>();
+        var slow = new SoundClip("Slow", 1, () => samples.Task.Result);
+        Play(new SoundSource { Clip = slow, Loops = true });
+        Assert.Equal(0, Listen(run, seconds: 0.5f).Max());
+
+        samples.SetResult(Wave(seconds: 1));
+        Ready(slow);
+        Assert.True(Listen(run, seconds: 0.1f).Max() > 0.5f);
+    }
+
+    private static float[] Wave(int seconds) =>
+    [
+        .. Enumerable.Range(0, seconds * SoundClip.SampleRate)
+            .Select(i => float.CosPi(2f * Hertz * i / SoundClip.SampleRate)),
+    ];
+
+    private static SoundClip Tone(int seconds) => Ready(new SoundClip("Tone", seconds, () => Wave(seconds)));
+
+    private static SoundClip Ready(SoundClip clip)
+    {
+        clip.Samples.Wait();
+        return clip;
+    }
+
+    private static SoundSource Play(SoundSource source)
+    {
+        new SceneObject("Source").Add(source).Play();
+        return source;
+    }
+
+    private static void AssertSmooth(float[] heard) =>
+        Assert.InRange(heard.Prepend(0).Zip(heard, (before, after) => Math.Abs(after - before)).Max(), 0, SmoothStep);
+
+    private float[] Listen(TestRun run, float seconds)
+    {
+        var heard = new float[(int)(seconds * 60) * FrameSamples];
+        for (var start = 0; start < heard.Length; start += FrameSamples)
+        {
+            _mixer.Follow(run.Engine);
+            _mixer.Mix(heard.AsSpan(start, FrameSamples));
+            run.Frames();
+        }
+
+        return heard;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Millhaven.Tests;
+
+/// <summary>An X display of its own, as large as the game's window, with a mouse and pixels that can be read.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    public const int Width = 1280, Height = 720;
+
+    /// <summary>The window library misses a press that ends within the frame in which it began.</summary>
+    private const string ClickSeconds = "0.3";
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("millhaven-screen-");
+    private readonly Process _server;
+
+    public VirtualScreen()
+    {
+        string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.FullName];
+        _server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true })!;
+        Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+    }
+
+    /// <summary>The value of DISPLAY that leads here.</summary>
+    public string Name { get; }
+
+    /// <summary>What the screen shows now, by pixels from its lower left corner.</summary>
+    public Func<Vector2, Color> Look()
+    {
+        var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));
+        return pixel =>
+        {
+            // The dump ends with the rows, from the top down.
+            var fromEnd = (((int)pixel.Y + 1) * Width) - (int)pixel.X;
+            return Color.Hex(BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(dump.Length - (fromEnd * sizeof(int)))));
+        };
+    }
+
+    public void Click(Vector2 pixel) =>
+        Do("mousemove", $"{(int)pixel.X}", $"{Height - (int)pixel.Y}", "mousedown", "1", "sleep", ClickSeconds, "mouseup", "1");
+
+    /// <summary>Runs xdotool on this display, and returns what it prints.</summary>
+    public string Do(params string[] commands)
+    {
+        var start = new ProcessStartInfo("xdotool", commands) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Name;
+        using var tool = Process.Start(start)!;
+        return tool.StandardOutput.ReadToEnd().Trim();
+    }
+
+    public void Dispose()
+    {
+        // Asked rather than killed, the server takes its socket with it.
+        RunningProgram.Terminate(_server);
+        _server.Dispose();
+        _folder.Delete(recursive: true);
+    }
+}
