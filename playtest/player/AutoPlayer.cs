@@ -64,7 +64,6 @@ public sealed class AutoPlayer
     private void FinishTask()
     {
         _hand.Await("the level to load", () => _eyes.IsPlayable);
-        _trading.ClosePopup();
         _hand.Await("the camera to come back", () => !_eyes.IsGlancing);
 
         var task = _eyes.Chain.CurrentTask;
@@ -86,7 +85,6 @@ public sealed class AutoPlayer
     private void RunErrand(IGameTask? task)
     {
         _hand.Rest(ThinkingSeconds);
-        _trading.ClosePopup();
         _trading.PickUpCoinsNearby();
         if (_eyes.Chain.CurrentTask != task)
             return;

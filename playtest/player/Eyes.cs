@@ -6,8 +6,13 @@ public sealed class Eyes(GameEngine engine)
     public static IReadOnlyList<ZkTag> Goods { get; } =
         [ZkTags.Resource__Wood, ZkTags.Resource__Rock, ZkTags.Resource__Crystal];
 
-    public static IReadOnlyList<ZkScreen> Popups { get; } =
-        [ZkScreens.Screens__ResourceConversion, ZkScreens.Screens__UpgradePlayer, ZkScreens.Screens__Settings];
+    /// <summary>The popups, each with the button that closes it.</summary>
+    public static IReadOnlyDictionary<ZkScreen, ZkButton> Popups { get; } = new Dictionary<ZkScreen, ZkButton>
+    {
+        [ZkScreens.Screens__ResourceConversion] = ZkButtons.Screens__ResourceConversion__Close,
+        [ZkScreens.Screens__UpgradePlayer] = ZkButtons.Screens__UpgradePlayer__Close,
+        [ZkScreens.Screens__Settings] = ZkButtons.Screens__Settings__Close,
+    };
 
     public GameEngine Engine => engine;
 
@@ -37,7 +42,7 @@ public sealed class Eyes(GameEngine engine)
     /// <summary>How many more goods the backpack takes.</summary>
     public int Room => (int)Player.RoomFor(ZkTags.Resource__Wood);
 
-    public ZkScreen? OpenPopup => Popups.FirstOrDefault(popup => StateOf(popup) != ZkScreenState.Closed);
+    public ZkScreen? OpenPopup => Popups.Keys.FirstOrDefault(popup => StateOf(popup) != ZkScreenState.Closed);
 
     /// <summary>Whether the camera is showing the way to a task, or is about to.</summary>
     public bool IsGlancing => All<NavigationArrow>().Exists(Has<CameraTarget>);

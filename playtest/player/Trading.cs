@@ -6,24 +6,6 @@ public sealed class Trading(Eyes eyes, Hand hand, Walking walking, Gathering gat
     /// <summary>Coins that come in faster than this, the way included, are worth a detour at any time.</summary>
     private const float TemptingMoneyPerSecond = 12;
 
-    private static readonly Dictionary<ZkScreen, ZkButton> CloseButtons = new()
-    {
-        [ZkScreens.Screens__ResourceConversion] = ZkButtons.Screens__ResourceConversion__Close,
-        [ZkScreens.Screens__UpgradePlayer] = ZkButtons.Screens__UpgradePlayer__Close,
-        [ZkScreens.Screens__Settings] = ZkButtons.Screens__Settings__Close,
-    };
-
-    public void ClosePopup()
-    {
-        if (eyes.OpenPopup is not { } popup)
-            return;
-
-        hand.Await($"{popup} to settle", () => Eyes.StateOf(popup) is ZkScreenState.Shown or ZkScreenState.Closed);
-        if (Eyes.StateOf(popup) == ZkScreenState.Shown)
-            hand.Click(CloseButtons[popup]);
-        hand.Await($"{popup} to close", () => Eyes.StateOf(popup) == ZkScreenState.Closed);
-    }
-
     public void PickUpCoinsNearby()
     {
         if (gathering.BestSource(ZkTags.Resource__Money, int.MaxValue) is { UnitsPerSecond: > TemptingMoneyPerSecond } coins)
@@ -53,7 +35,6 @@ public sealed class Trading(Eyes eyes, Hand hand, Walking walking, Gathering gat
             hand.Click(ZkButtons.Screens__ResourceConversion__SellAll);
         foreach (var row in rows.Where(row => row.HasAnyToSell && goods.Contains(row.ResourceTag)))
             hand.Click(row.sellResourcesButtonView.Owner);
-        ClosePopup();
     }
 
     /// <summary>Takes one step toward the next level of a tool or a parameter.</summary>
@@ -74,12 +55,12 @@ public sealed class Trading(Eyes eyes, Hand hand, Walking walking, Gathering gat
         var speed = rows[ZkTags.PlayerParameter__Speed].upgradeParameterButtonObject;
         if (speed.IsActiveInHierarchy && PriceOf(ZkTags.PlayerParameter__Speed) <= eyes.Money / 2)
             hand.Click(speed);
-        ClosePopup();
     }
 
     private void Visit(SceneObject shop, ZkScreen popup)
     {
-        walking.Enter(shop);
+        if (Eyes.StateOf(popup) is ZkScreenState.Closed or ZkScreenState.Closing)
+            walking.Enter(shop);
         hand.Await($"{shop} to open", () => Eyes.StateOf(popup) == ZkScreenState.Shown);
     }
 

@@ -32,6 +32,8 @@ public sealed class Walking(Eyes eyes, Hand hand)
             if (clock.Time > deadline)
                 throw new StuckException($"The way to {goal} ends at {eyes.Here}.");
 
+            ClosePopup();
+
             // Trees grow back in the way, and the hero slides off it around corners.
             if (clock.Time >= rethinkAt)
             {
@@ -65,6 +67,17 @@ public sealed class Walking(Eyes eyes, Hand hand)
     private Vector3 OpenGroundNearby() => Enumerable.Range(0, 8)
         .Select(eighth => eyes.Here + Vector3.Transform(-Vector3.UnitZ * StepAsideDistance, Turn.Yaw(eighth * 45)))
         .First(place => eyes.Engine.Navigation.IsWalkable(place, Hero.Radius));
+
+    private void ClosePopup()
+    {
+        if (eyes.OpenPopup is not { } popup)
+            return;
+
+        hand.Await($"{popup} to settle", () => Eyes.StateOf(popup) is ZkScreenState.Shown or ZkScreenState.Closed);
+        if (Eyes.StateOf(popup) == ZkScreenState.Shown)
+            hand.Click(Eyes.Popups[popup]);
+        hand.Await($"{popup} to close", () => Eyes.StateOf(popup) == ZkScreenState.Closed);
+    }
 
     private void Ride(Leg leg)
     {
