@@ -11,12 +11,12 @@ public static class ParametersSheet
         tag = ZkTags.PlayerParameter__Backpack,
         upgradesData =
         [
-            new() { price = 0, value = 20 },
-            new() { price = 30, value = 35 },
-            new() { price = 100, value = 55 },
-            new() { price = 240, value = 80 },
-            new() { price = 480, value = 110 },
-            new() { price = 900, value = 150 },
+            new() { price = 0, value = 30 },
+            new() { price = 40, value = 50 },
+            new() { price = 150, value = 80 },
+            new() { price = 350, value = 120 },
+            new() { price = 650, value = 170 },
+            new() { price = 1100, value = 240 },
         ],
     };
 
@@ -28,12 +28,12 @@ public static class ParametersSheet
         tag = ZkTags.PlayerParameter__Speed,
         upgradesData =
         [
-            new() { price = 0, value = 6 },
-            new() { price = 50, value = 6.6f },
-            new() { price = 130, value = 7.2f },
-            new() { price = 280, value = 7.8f },
-            new() { price = 500, value = 8.4f },
-            new() { price = 850, value = 9 },
+            new() { price = 0, value = 6.5f },
+            new() { price = 60, value = 7.3f },
+            new() { price = 160, value = 8.1f },
+            new() { price = 340, value = 8.9f },
+            new() { price = 600, value = 9.7f },
+            new() { price = 1000, value = 10.5f },
         ],
     };
 

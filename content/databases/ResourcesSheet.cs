@@ -9,8 +9,8 @@ public static class ResourcesSheet
         [
             Resource(ZkTags.Resource__Money, ZkPrefabs.Craft_Resource__Money, Icons.Money, price: 1),
             Resource(ZkTags.Resource__Wood, ZkPrefabs.Craft_Resource__Wood, Icons.Wood, price: 2),
-            Resource(ZkTags.Resource__Rock, ZkPrefabs.Craft_Resource__Rock, Icons.Rock, price: 4),
-            Resource(ZkTags.Resource__Crystal, ZkPrefabs.Craft_Resource__Crystal, Icons.Crystal, price: 10),
+            Resource(ZkTags.Resource__Rock, ZkPrefabs.Craft_Resource__Rock, Icons.Rock, price: 3),
+            Resource(ZkTags.Resource__Crystal, ZkPrefabs.Craft_Resource__Crystal, Icons.Crystal, price: 8),
         ],
     };
 

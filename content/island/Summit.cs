@@ -28,7 +28,7 @@ public sealed class Summit
         CrystalWorks = summit.Generator(
             new(BuildingModels.CrystalWorks, At: new(-10, 79), Yaw: -12),
             ZkTags.Resource__Crystal,
-            new GeneratorLevel(new(Rock: 70, Money: 400), EverySeconds: 4, PileSize: 18),
+            new GeneratorLevel(new(Rock: 100, Money: 600), EverySeconds: 4, PileSize: 18),
             new GeneratorLevel(new(Crystal: 30, Money: 500), EverySeconds: 2.8f, PileSize: 27),
             new GeneratorLevel(new(Crystal: 60, Money: 900), EverySeconds: 1.8f, PileSize: 36))
             .NeedsEnergy(20, 30, 45).CabledOver(line).WithVillager();
