@@ -1,5 +1,6 @@
 global using Millhaven.Content;
 global using Millhaven.Game;
+global using Millhaven.Playtest;
 global using Zorvik.Analytics.Runtime;
 global using Zorvik.Core.Runtime;
 global using Zorvik.Ecs.Runtime;

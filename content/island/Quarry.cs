@@ -37,7 +37,7 @@ public sealed class Quarry
         Mill = quarry.Mill(
             new(BuildingModels.QuarryMill, At: new(-12, 49), Yaw: 0),
             Meadow.Wheels,
-            new MillLevel(new(Wood: 80, Rock: 80), WheelAt: new(-5, 53.7f)),
+            new MillLevel(new(Wood: 50, Rock: 30), WheelAt: new(-5, 53.7f)),
             new MillLevel(new(Crystal: 40, Money: 600), WheelAt: new(1.6f, 53.7f)));
 
         var line = quarry.Poles(new(-16.5f, 50.5f), new(-21, 49.5f));

@@ -85,6 +85,7 @@ public sealed class AutoPlayer
     private void RunErrand(IGameTask? task)
     {
         _hand.Rest(ThinkingSeconds);
+        _hand.Await("the ride to end", () => !_eyes.IsRiding);
         _trading.PickUpCoinsNearby();
         if (_eyes.Chain.CurrentTask != task)
             return;

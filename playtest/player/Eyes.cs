@@ -31,6 +31,8 @@ public sealed class Eyes(GameEngine engine)
 
     public Vector3 Here => Hero.Transform.Position;
 
+    public bool IsRiding => !Hero.Get<NavigationAgent>().Enabled;
+
     public GameTasksContainer Chain => Read<GameTasksContainer>(All<GameTasksContainer>()[0]);
 
     public int Loop => Service<TechService>().LevelLoop;

@@ -83,7 +83,7 @@ public sealed class Walking(Eyes eyes, Hand hand)
     {
         var shaft = eyes.All<ElevatorMoving>().Single(zone => eyes.Read<ElevatorMoving>(zone).elevatorObject == leg.Elevator);
         Enter(shaft, leg.Start);
-        hand.Await($"{leg.Elevator} to arrive", () => IsLevel(eyes.Here, leg.End) && eyes.Hero.Get<NavigationAgent>().Enabled);
+        hand.Await($"{leg.Elevator} to arrive", () => IsLevel(eyes.Here, leg.End) && !eyes.IsRiding);
     }
 
     private float SecondsBetween(Vector3 from, Vector3 to)

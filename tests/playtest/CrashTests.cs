@@ -1,0 +1,141 @@
+namespace Millhaven.Tests;
+
+public sealed class CrashTests
+{
+    private const float FrameSeconds = 1 / 30f;
+    private const int CrashesPerMoment = 20;
+
+    private enum Moment
+    {
+        Delivery,
+        Landing,
+        Rising,
+        Ride,
+        NewLoop,
+        Other,
+    }
+
+    [Fact]
+    public void A_crash_at_any_moment_loses_nothing_gains_nothing_and_leaves_a_game_that_goes_on()
+    {
+        var random = new Random(1);
+        var film = FilmOneLoop();
+
+        foreach (var moment in Enum.GetValues<Moment>())
+        {
+            int[] shots = [.. Enumerable.Range(1, film.Count - 1).Where(shot => film[shot].Moment == moment)];
+            Assert.True(shots.Length >= CrashesPerMoment, $"The loop has too few frames of {moment}.");
+            random.Shuffle(shots);
+
+            // A frame of several commits is where a change can be torn in two, so those are never left to chance.
+            var busiest = shots.OrderByDescending(shot => film[shot].Commits).Take(CrashesPerMoment / 4);
+            foreach (var (order, shot) in busiest.Union(shots).Take(CrashesPerMoment).Index())
+                Recover(film, shot, finishesLoop: order == 0);
+        }
+    }
+
+    [Fact]
+    public void A_loop_can_be_finished_although_the_game_crashes_twice_a_minute()
+    {
+        var random = new Random(2);
+        using var game = new TestGame();
+        for (var crashes = 0; new Eyes(game.Engine).Loop == 0; crashes++)
+        {
+            Assert.InRange(crashes, 0, 100);
+            var eyes = new Eyes(game.Engine);
+            var crashAt = game.Engine.Clock.Time + random.Next(5, 55);
+            PlayerOf(game).PlayUntil(() => game.Engine.Clock.Time > crashAt && eyes.IsPlayable && !new Ledger(eyes).IsOwedSomething);
+            var before = new Ledger(eyes);
+
+            game.Restart();
+
+            Assert.Equal(before.Lines, new Ledger(new Eyes(game.Engine)).Lines);
+        }
+    }
+
+    private static AutoPlayer PlayerOf(TestGame game) => new(game.Engine, () => game.Run.Frames(seconds: FrameSeconds));
+
+    /// <summary>Plays a loop and keeps each frame that commits something or belongs to a delicate moment.</summary>
+    private static List<Shot> FilmOneLoop()
+    {
+        using var game = new TestGame();
+        var eyes = new Eyes(game.Engine);
+        List<Shot> film = [new(Moment.Other, new Ledger(eyes), Commits: 0, [game.Store.Reopen()])];
+        List<MemoryStore> commits = [];
+        game.Store.Saved += _ => commits.Add(game.Store.Reopen());
+
+        new AutoPlayer(game.Engine, () =>
+        {
+            var wasDelivering = eyes.Has<IsDropping>(eyes.Hero);
+            game.Run.Frames(seconds: FrameSeconds);
+            var moment = MomentOf(eyes, wasDelivering);
+            if (moment == Moment.Other && commits.Count == 0)
+                return;
+
+            var ledger = eyes.IsPlayable ? new Ledger(eyes) : film[^1].Ledger;
+            film.Add(new Shot(moment, ledger, commits.Count, commits.Count > 0 ? [.. commits] : [film[^1].Stores[^1]]));
+            commits.Clear();
+        }).FinishLoop();
+        return film;
+    }
+
+    private static Moment MomentOf(Eyes eyes, bool wasDelivering)
+    {
+        if (!eyes.IsPlayable)
+            return Moment.NewLoop;
+        if (eyes.IsRiding)
+            return Moment.Ride;
+        if (wasDelivering)
+            return eyes.Has<IsDropping>(eyes.Hero) ? Moment.Delivery : Moment.Landing;
+
+        return eyes.All<BuildingAnimation>().Exists(IsRising) ? Moment.Rising : Moment.Other;
+
+        bool IsRising(SceneObject site) => !eyes.Has<IsBuildingEvent>(site)
+            && eyes.Read<BuildingAnimation>(site) is var animation && animation.currentStep >= animation.stepsCount;
+    }
+
+    private static void Recover(List<Shot> film, int index, bool finishesLoop)
+    {
+        var shot = film[index];
+
+        // What was paid for in the last moment is handed over on the next start, as it was in the run that went on.
+        var earned = film.Skip(index).First(later => !later.Ledger.IsOwedSomething).Ledger;
+        foreach (var store in shot.Stores[..^1])
+        {
+            if (shot.Moment == Moment.NewLoop)
+                RecoverExactly(store, earned, newGame: film[0].Ledger, finishesLoop: false);
+            else
+                RecoverFromWithinFrame(store, before: film[index - 1].Ledger, after: shot.Ledger);
+        }
+
+        RecoverExactly(shot.Stores[^1], earned, newGame: film[0].Ledger, finishesLoop);
+    }
+
+    private static void RecoverExactly(MemoryStore store, Ledger earned, Ledger newGame, bool finishesLoop)
+    {
+        using var game = new TestGame(store: store.Reopen());
+        var eyes = new Eyes(game.Engine);
+        var expected = eyes.Loop > earned.Loop ? earned.LinesOfNextLoop(newGame) : earned.Lines;
+        Assert.Equal(expected, new Ledger(eyes).Lines);
+
+        var task = eyes.Chain.CurrentTask;
+        if (finishesLoop)
+            PlayerOf(game).FinishLoop();
+        else
+            PlayerOf(game).PlayUntil(() => eyes.IsPlayable && eyes.Chain.CurrentTask != task);
+    }
+
+    /// <summary>Between two commits of a frame, nothing may have left the backpack without arriving.</summary>
+    private static void RecoverFromWithinFrame(MemoryStore store, Ledger before, Ledger after)
+    {
+        using var game = new TestGame(store: store.Reopen());
+        var recovered = new Ledger(new Eyes(game.Engine));
+        Assert.All(Eyes.Goods, goods => Assert.InRange(
+            recovered.Worth[goods],
+            Math.Min(before.Worth[goods], after.Worth[goods]),
+            Math.Max(before.Worth[goods], after.Worth[goods])));
+    }
+
+    /// <summary>A frame: the last ledger that could be read, and what a crash leaves after each of its commits.</summary>
+    private sealed record Shot(Moment Moment, Ledger Ledger, int Commits, MemoryStore[] Stores);
+}
