@@ -12,11 +12,13 @@ public static class LevelFlow
     {
         var graph = new StateMachine();
         var waiting = graph.State("Waiting for the services");
+
+        // A start is counted before the level loads, since the level reports its first task with that count at once.
         var starting = graph.State(
             "Starting",
+            new LevelStartAnalyticsActionTask(),
             LoadLevel(),
             Show(ZkScreens.Screens__Game),
-            new LevelStartAnalyticsActionTask(),
             new PlayMusicActionTask(),
             new SendTechnicalAnalyticsTask { Step_Name = "level_loaded" });
         var playing = graph.State("Playing");
@@ -27,8 +29,8 @@ public static class LevelFlow
             "Starting a new loop",
             new UnloadActiveSceneActionTask(),
             new NextLevelActionTask(),
-            LoadLevel(),
             new LevelStartAnalyticsActionTask(),
+            LoadLevel(),
             new WaitTask(SettleSeconds),
             Close(ZkScreens.Screens__Loading));
 
