@@ -12,7 +12,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         using var game = new TestGame();
         var eyes = new Eyes(game.Engine);
         var newGame = new Ledger(eyes);
-        List<string> reports = ["level_start 1 1 0", "technical", "stage_start 1 1 0 1"];
+        List<string> reports = ["level_start 1 1 0", "stage_start 1 1 0 1", "technical"];
 
         var first = PlayLoop(game, newGame, reports);
         var second = PlayLoop(game, newGame, reports);
