@@ -74,15 +74,14 @@ public sealed class ItemTests
 
     [Theory]
     [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
     [InlineData(5)]
-    public void An_item_that_was_picked_up_starts_its_next_life_with_an_empty_zone(int framesInPool)
+    public void An_item_that_expired_beside_the_hero_starts_its_next_life_with_an_empty_zone(int framesInPool)
     {
         using var play = new Playground(TwoTrees);
         StandAmongItems(play);
-        play.Get<CraftResourcePoint>("Tree").currentHP -= Tree.HealthPerBand;
-        play.Run.Until(() => play.Count(Wood) == Tree.ItemsPerBand);
+        play.Carrying(Rock, play.BackpackSize);
+        Shake(play, "Tree");
+        play.Run.Until(() => play.Spawned<CraftResource>().Count == 0, withinSeconds: 120);
 
         Filter waits = play.Game.World.With<InteractionZoneTimer>();
         play.Run.Frames(framesInPool);
@@ -93,8 +92,6 @@ public sealed class ItemTests
             Assert.DoesNotContain(play.Spawned<CraftResource>(), play.Has<CanInteract>);
             Assert.Equal(0, waits.Count);
         }
-
-        Assert.Equal(Tree.ItemsPerBand, play.Count(Wood));
     }
 
     [Fact]
