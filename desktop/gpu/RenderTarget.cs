@@ -29,7 +29,7 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public int Height { get; }
 
-    public GpuTexture Texture => _texture ?? throw new InvalidOperationException("Samples cannot be read as a texture.");
+    public GpuTexture Texture => _texture ?? throw new InvalidOperationException("Samples are no texture.");
 
     /// <summary>Sends what is drawn from now on to the window.</summary>
     public static void UseWindow(int width, int height)

@@ -1,6 +1,6 @@
 namespace Millhaven.Desktop;
 
-/// <summary>A sprite's picture at its full size and at every half of that, so that it stays smooth when small.</summary>
+/// <summary>A sprite's picture at its full size and at every half of that, to stay smooth when small.</summary>
 internal sealed class GpuSprite : IDisposable
 {
     /// <summary>Up to this many texels may go to a pixel, each way, before the next smaller copy is used.</summary>

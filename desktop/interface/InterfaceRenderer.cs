@@ -38,7 +38,8 @@ internal sealed class InterfaceRenderer
         var area = image.Rect.Area;
         if (image.Sprite is not { } sprite)
         {
-            _batch.Add(new Brush(_batch.Plain, null, color), area with { Width = area.Width * image.Fill }, default, toClip);
+            var filled = area with { Width = area.Width * image.Fill };
+            _batch.Add(new Brush(_batch.Plain, null, color), filled, default, toClip);
             return;
         }
 

@@ -9,7 +9,7 @@ namespace Millhaven.Desktop;
 /// <param name="Edge">For a distance field, the factor and the offset that turn its values into coverage.</param>
 internal readonly record struct Brush(Shader Shader, GpuTexture? Texture, Color Color, Vector2 Edge = default);
 
-/// <summary>Gathers the quads of the interface and draws them in order, in as few calls as their brushes allow.</summary>
+/// <summary>Gathers the quads of the interface and draws them in order, in as few calls as can be.</summary>
 internal sealed unsafe class QuadBatch
 {
     private const string VertexShader = """

@@ -9,7 +9,8 @@ internal readonly record struct Slice(Area Quad, Area Uv)
     public static int Cut(Sprite sprite, Area area, float fill, Span<Slice> slices)
     {
         var border = BorderUnits(sprite, area);
-        var (borderU, borderV) = ((float)sprite.Border / sprite.Texture.Width, (float)sprite.Border / sprite.Texture.Height);
+        var borderU = (float)sprite.Border / sprite.Texture.Width;
+        var borderV = (float)sprite.Border / sprite.Texture.Height;
         ReadOnlySpan<float> xs = [area.X, area.X + border, area.Max.X - border, area.Max.X];
         ReadOnlySpan<float> ys = [area.Y, area.Y + border, area.Max.Y - border, area.Max.Y];
         ReadOnlySpan<float> us = [0, borderU, 1 - borderU, 1];

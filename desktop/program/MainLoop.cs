@@ -13,7 +13,8 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
 
     public void RunFrame()
     {
-        var seconds = _pacer.AwaitFrame(engine.IsPaused ? LooksPerSecondWhileMinimised : engine.Display.TargetFrameRate);
+        var rate = engine.IsPaused ? LooksPerSecondWhileMinimised : engine.Display.TargetFrameRate;
+        var seconds = _pacer.AwaitFrame(rate);
         window.TakeInEvents();
         engine.SetPaused(window.IsMinimised);
 

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Millhaven.Desktop;
 
-/// <summary>Turns Ctrl+C and the system's requests to end into a flag, so that the game can end in good order.</summary>
+/// <summary>Turns Ctrl+C and the system's requests to end into a flag, so that the game ends in order.</summary>
 internal sealed class StopSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] _registrations;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Millhaven.Desktop;
 
-/// <summary>Turns the sources that play into one signal. The game's thread steers it while the device's reads it.</summary>
+/// <summary>Mixes the sources that play. The game's thread steers it while the device's thread reads it.</summary>
 internal sealed class Mixer
 {
     /// <summary>The level up to which the signal passes untouched; above it, it bends smoothly toward 1.</summary>

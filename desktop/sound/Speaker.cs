@@ -49,7 +49,7 @@ internal sealed unsafe class Speaker : IDisposable
         return true;
     }
 
-    /// <summary>Keeps Linux's sound library from writing pages of complaints on a machine without a sound card.</summary>
+    /// <summary>Keeps Linux's sound library from writing pages of complaints where there is no sound card.</summary>
     private static void QuietenAlsa()
     {
         if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)

@@ -19,7 +19,7 @@ internal struct Voice(SoundSource source, float[] samples)
     private int _start = source.Starts;
     private double _position = source.Time > GraceSeconds ? source.Time * SoundClip.SampleRate : 0;
     private float _age;
-    private float _gain = source.Loudness;
+    private float _gain = source.Time > GraceSeconds ? 0 : source.Loudness;
     private float _wantedGain;
     private float _pitch;
     private bool _loops;
@@ -32,7 +32,7 @@ internal struct Voice(SoundSource source, float[] samples)
 
     public readonly bool Plays(SoundSource other) => other == source && other.Starts == _start && !_isReleased;
 
-    /// <summary>Takes over the settings of the source, or lets the voice end when that has stopped or restarted.</summary>
+    /// <summary>Takes over the source's settings, or lets the voice end when that has stopped or restarted.</summary>
     public void Follow(bool isPaused)
     {
         // Music that is started anew just as it comes round simply plays on.

@@ -3,7 +3,7 @@ using Raylib = Raylib_cs.Raylib;
 
 namespace Millhaven.Desktop;
 
-/// <summary>The window that shows a run. A process has one at a time, and uses it from the thread that opened it.</summary>
+/// <summary>The window that shows a run. A process can open one, and uses it from the thread that did.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
     private const int LeastWidth = 320, LeastHeight = 320;

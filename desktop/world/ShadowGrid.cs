@@ -80,8 +80,9 @@ internal sealed class ShadowGrid : ISieve
                 for (; column < right && !_isFresh[(row * _columns) + column]; column++)
                     _isFresh[(row * _columns) + column] = _isDue[(row * _columns) + column] = true;
 
-                if (column > start)
-                    _strips.Add(new Area(start * TileTexels, row * TileTexels, (column - start) * TileTexels, TileTexels));
+                var size = new Vector2(column - start, 1) * TileTexels;
+                if (size.X > 0)
+                    _strips.Add(new Area(new Vector2(start, row) * TileTexels, size));
             }
         }
 

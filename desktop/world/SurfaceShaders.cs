@@ -65,10 +65,17 @@ internal sealed class SurfaceShaders
         }
         """;
 
+    private const string FlatShader = """
+        uniform vec4 tint;
+        out vec4 result;
+
+        void main() { result = tint; }
+        """;
+
     private readonly Dictionary<(bool Unlit, bool Textured), Shader> _variants = [];
 
     /// <summary>Paints a mesh in one flat tint.</summary>
-    public Shader Flat { get; } = new(VertexShader, "uniform vec4 tint; out vec4 result; void main() { result = tint; }");
+    public Shader Flat { get; } = new(VertexShader, FlatShader);
 
     public Shader For(Material material)
     {
@@ -76,7 +83,9 @@ internal sealed class SurfaceShaders
         if (_variants.TryGetValue(kind, out var shader))
             return shader;
 
-        var defines = ShadowMap.Defines + (kind.Unlit ? "" : "#define LIT\n") + (kind.Textured ? "#define TEXTURED" : "");
+        var defines = ShadowMap.Defines
+            + (kind.Unlit ? "" : "#define LIT\n")
+            + (kind.Textured ? "#define TEXTURED" : "");
         shader = new Shader(VertexShader, FragmentShader, defines);
         shader.Use().Set("shadows", ShadowUnit);
         return _variants[kind] = shader;

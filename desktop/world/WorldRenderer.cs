@@ -3,7 +3,7 @@ namespace Millhaven.Desktop;
 /// <summary>Draws the stage as its main camera sees it.</summary>
 internal sealed unsafe class WorldRenderer
 {
-    /// <summary>A silhouette is drawn this share of the way to the eye, so that grass and tools do not raise it.</summary>
+    /// <summary>A silhouette is drawn this share of the way to the eye, so that grass does not raise it.</summary>
     private const float SilhouetteLead = 0.025f;
 
     private const int OverhangPixels = 512;
@@ -11,7 +11,9 @@ internal sealed unsafe class WorldRenderer
     private static readonly Color SilhouetteTint = Color.Hex(0x5A9CF0).Shade(0.7f) with { A = 0.7f };
 
     private readonly TriangleStream _triangles = new();
-    private readonly GpuCache<Texture, GpuTexture> _textures = new(texture => GpuTexture.Of(Bitmap.Paint(texture), Gl.Repeat));
+    private readonly GpuCache<Texture, GpuTexture> _textures =
+        new(texture => GpuTexture.Of(Bitmap.Paint(texture), Gl.Repeat));
+
     private readonly SurfaceShaders _shaders = new();
     private readonly PropSurvey _survey = new();
     private readonly Frustum _frustum = new();
@@ -61,7 +63,7 @@ internal sealed unsafe class WorldRenderer
         Gl.DepthMask(seeThrough ? 0 : 1);
     }
 
-    /// <summary>Lets triangles reach beyond the target's edge, since cutting them off there is slow in software.</summary>
+    /// <summary>Lets triangles reach beyond the target's edge, since cutting them is slow in software.</summary>
     private void WidenViewport(int width, int height)
     {
         var (wider, higher) = (width + (2 * OverhangPixels), height + (2 * OverhangPixels));
@@ -87,9 +89,11 @@ internal sealed unsafe class WorldRenderer
         }
 
         // The nearest solids go first, and water last, so that hidden pixels are not coloured in vain.
-        _solid.Sort(static (a, b) => (a.Material.Texture is not null, a.Depth).CompareTo((b.Material.Texture is not null, b.Depth)));
+        _solid.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
         _transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         return (Math.Min(low, high), high);
+
+        static (bool, float) Rank(Prop prop) => (prop.Material.Texture is not null, prop.Depth);
     }
 
     private void DrawSurfaces(List<Prop> props, Lighting lighting)

@@ -126,7 +126,8 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
-    private static IEnumerable<Vector2> Row(int y) => Enumerable.Range(0, VirtualScreen.Width).Select(x => new Vector2(x, y));
+    private static IEnumerable<Vector2> Row(int y) =>
+        Enumerable.Range(0, VirtualScreen.Width).Select(x => new Vector2(x, y));
 
     // The runtime keeps its own copy of the environment, which native libraries do not see.
     [DllImport("libc", EntryPoint = "setenv")]

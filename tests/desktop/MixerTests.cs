@@ -7,7 +7,7 @@ public sealed class MixerTests
     private const int FrameSamples = SoundClip.SampleRate / 60;
     private const int Hertz = 100;
 
-    /// <summary>The tone at half volume steps by 0.007 at most, and fading in adds as much. A click is far more.</summary>
+    /// <summary>The tone at half volume steps by 0.007 at most, and fading in adds as much.</summary>
     private const float SmoothStep = 0.02f;
 
     private readonly Mixer _mixer = new();

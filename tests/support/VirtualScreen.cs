@@ -16,7 +16,7 @@ public sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.FullName];
+        var options = $"-displayfd 1 -noreset -screen 0 {Width}x{Height}x24 -fbdir \"{_folder.FullName}\"";
         _server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true })!;
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
     }
@@ -31,13 +31,16 @@ public sealed class VirtualScreen : IDisposable
         return pixel =>
         {
             // The dump ends with the rows, from the top down.
-            var fromEnd = (((int)pixel.Y + 1) * Width) - (int)pixel.X;
-            return Color.Hex(BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(dump.Length - (fromEnd * sizeof(int)))));
+            var fromEnd = ((((int)pixel.Y + 1) * Width) - (int)pixel.X) * sizeof(int);
+            return Color.Hex(BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(^fromEnd)));
         };
     }
 
-    public void Click(Vector2 pixel) =>
-        Do("mousemove", $"{(int)pixel.X}", $"{Height - (int)pixel.Y}", "mousedown", "1", "sleep", ClickSeconds, "mouseup", "1");
+    public void Click(Vector2 pixel)
+    {
+        Do("mousemove", $"{(int)pixel.X}", $"{Height - (int)pixel.Y}");
+        Do("mousedown", "1", "sleep", ClickSeconds, "mouseup", "1");
+    }
 
     /// <summary>Runs xdotool on this display, and returns what it prints.</summary>
     public string Do(params string[] commands)
