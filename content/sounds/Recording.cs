@@ -90,26 +90,22 @@ internal sealed class Recording
     /// <summary>Puts all that has been played so far into a warm room.</summary>
     public void Reverberate(float share, float seconds)
     {
-        const float Dullness = 0.45f;
-        ReadOnlySpan<int> echoSamples = [1301, 1543, 1777, 2011, 2273, 2549, 2861, 3191];
+        int[] echoSamples = [1301, 1543, 1777, 2011, 2273, 2549, 2861, 3191];
+        var echoes = Array.ConvertAll(echoSamples, delay => new Echo(delay, seconds));
 
-        var dry = (float[])_samples.Clone();
-        foreach (var delay in echoSamples)
+        // A loop's room is still ringing with its end when it begins.
+        var leadIn = _loops ? Math.Min(Count(2 * seconds), _samples.Length) : 0;
+        foreach (var dry in _samples.AsSpan(^leadIn))
+            Answer(dry);
+        foreach (ref var sample in _samples.AsSpan())
+            sample += Answer(sample) * share / echoes.Length;
+
+        float Answer(float dry)
         {
-            var feedback = MathF.Exp(-DecaysUntilSilent * delay / (seconds * Rate));
-            var (line, dulled) = (new float[delay], 0f);
-
-            // A loop's room is still ringing with its end when it begins.
-            var leadIn = _loops ? Math.Min(Count(2 * seconds), dry.Length) : 0;
-            for (var step = 0; step < leadIn + dry.Length; step++)
-            {
-                var i = step - leadIn;
-                ref var echo = ref line[step % delay];
-                dulled = echo + ((dulled - echo) * Dullness);
-                echo = dry[i < 0 ? i + dry.Length : i] + (dulled * feedback);
-                if (i >= 0)
-                    _samples[i] += dulled * share / echoSamples.Length;
-            }
+            var sum = 0f;
+            foreach (var echo in echoes)
+                sum += echo.Next(dry);
+            return sum;
         }
     }
 
@@ -130,6 +126,25 @@ internal sealed class Recording
         for (var i = 0; i < _samples.Length; i++)
             _samples[i] *= _loops ? gain : gain * Math.Min(1, (_samples.Length - 1 - i) / fadeOut);
         return _samples;
+    }
+
+    /// <summary>A sound that comes back every so many samples, duller each time, until it has died away.</summary>
+    private sealed class Echo(int delay, float seconds)
+    {
+        private const float Dullness = 0.45f;
+
+        private readonly float _feedback = MathF.Exp(-DecaysUntilSilent * delay / (seconds * Rate));
+        private readonly float[] _line = new float[delay];
+        private int _step;
+        private float _dulled;
+
+        public float Next(float dry)
+        {
+            ref var echo = ref _line[_step++ % _line.Length];
+            _dulled = echo + ((_dulled - echo) * Dullness);
+            echo = dry + (_dulled * _feedback);
+            return _dulled;
+        }
     }
 
     /// <summary>A sine, each sample of which follows from the two before it.</summary>

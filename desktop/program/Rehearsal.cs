@@ -3,8 +3,8 @@ using Millhaven.Content;
 namespace Millhaven.Desktop;
 
 /// <summary>
-/// Boots a throwaway copy of the game on another core while the window opens. The models and the landscape that
-/// it makes are shared, so the real run finds them ready.
+/// Boots a throwaway copy of the game on another core while the window opens. The models, the landscape and
+/// the pictures that it makes are shared, so the real run finds them ready.
 /// </summary>
 public static class Rehearsal
 {
@@ -25,7 +25,16 @@ public static class Rehearsal
     {
         using var engine = new GameEngine();
         Startup.Launch(engine);
+        PaintImages(engine);
+
         for (var frame = 0; frame < Frames; frame++)
             engine.Advance(Clock.PhysicsStep);
+        PaintImages(engine);
+    }
+
+    private static void PaintImages(GameEngine engine)
+    {
+        foreach (var image in engine.Scenes.FindAll<Image>())
+            Task.Run(() => image.Sprite?.Texture.PaintAhead());
     }
 }
