@@ -13,11 +13,23 @@ internal static class DataFolder
     /// <summary>Sends a log to standard error and to a file in the folder.</summary>
     public static void KeepLog(Log log, string folder)
     {
-        var file = new BoundedFile(Path.Combine(folder, "millhaven.log"), MaxLogBytes, Console.Error.WriteLine);
+        var file = new BoundedFile(Path.Combine(folder, "millhaven.log"), MaxLogBytes, Print);
         log.Written += entry =>
         {
-            Console.Error.WriteLine(entry);
+            Print(entry.ToString());
             file.AppendLine(FormattableString.Invariant($"{DateTime.UtcNow:u} {entry}"));
         };
+    }
+
+    private static void Print(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Standard error is closed or on a full disk, which leaves nobody to tell and is no reason to stop.
+        }
     }
 }

@@ -1,12 +1,19 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Millhaven.Engine;
 
 /// <summary>An open SQLite file with one table of preferences. Every failure is thrown to the caller.</summary>
 internal sealed class PreferenceTable : IDisposable
 {
-    // The frame stands still while another program holds the write lock, so the wait is the shortest there is.
-    private const int LockTimeoutSeconds = 1;
+    /// <summary>What the file's name is extended by to name its write-ahead log.</summary>
+    public const string JournalSuffix = "-wal";
+
+    private const int SmallestFileBytes = 512;
+
+    // The frame stands still while another program holds a lock, and a write that fails is tried again anyway.
+    private const int LockWaitMilliseconds = 5;
+    private const int StatementTimeoutSeconds = 1;
 
     private readonly SqliteConnection _connection;
 
@@ -17,17 +24,16 @@ internal sealed class PreferenceTable : IDisposable
             DataSource = source,
             Mode = mode,
             Pooling = false,
-            DefaultTimeout = LockTimeoutSeconds,
+            DefaultTimeout = StatementTimeoutSeconds,
         };
         _connection = new SqliteConnection(settings.ToString());
         try
         {
             _connection.Open();
-
-            // Checked before anything is written, so that a damaged file stays as it was found.
+            raw.sqlite3_busy_timeout(_connection.Handle, LockWaitMilliseconds);
+            RunOrGiveUp(preparation);
             if (Run("PRAGMA quick_check(1)") is string verdict and not "ok")
                 throw new InvalidDataException(verdict);
-            Run(preparation);
         }
         catch
         {
@@ -42,11 +48,45 @@ internal sealed class PreferenceTable : IDisposable
         CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value);
         """);
 
-    /// <summary>Opens the file without creating its write-ahead log, and so without reading one either.</summary>
-    public static PreferenceTable OpenUntouched(string path) =>
-        new($"file:{Uri.EscapeDataString(path)}?immutable=1", SqliteOpenMode.ReadOnly, "PRAGMA query_only = ON");
+    public static bool HasJournal(string path) => new FileInfo(path + JournalSuffix) is { Exists: true, Length: > 0 };
 
-    public Dictionary<string, object> ReadAll()
+    /// <summary>Reads the file and its write-ahead log without locking, creating or changing anything.</summary>
+    public static Dictionary<string, object> ReadUntouched(string path)
+    {
+        // SQLite would take a stump for a new database, and delete its log.
+        if (new FileInfo(path) is not { Exists: true, Length: >= SmallestFileBytes })
+            throw new InvalidDataException($"{path} is too short to be a database.");
+
+        // A reader that believes itself alone keeps the log's index in memory instead of in a third file.
+        var withoutLocks = OperatingSystem.IsWindows() ? "win32-none" : "unix-none";
+        var source = $"file:{Uri.EscapeDataString(path)}?{(HasJournal(path) ? $"vfs={withoutLocks}" : "immutable=1")}";
+        using var table = new PreferenceTable(source, SqliteOpenMode.ReadOnly, "PRAGMA locking_mode = EXCLUSIVE");
+        return table.ReadAll();
+    }
+
+    /// <summary>Stores, in one transaction, the keys that have a value and deletes the others.</summary>
+    /// <remarks>After a failure the table must be disposed, which undoes what has been begun.</remarks>
+    public void Write(IEnumerable<string> keys, IReadOnlyDictionary<string, object> values)
+    {
+        RunOrGiveUp("BEGIN IMMEDIATE");
+        foreach (var key in keys)
+        {
+            if (values.TryGetValue(key, out var value))
+                Run("INSERT OR REPLACE INTO preferences VALUES ($key, $value)", ("$key", key), ("$value", value));
+            else
+                Run("DELETE FROM preferences WHERE key = $key", ("$key", key));
+        }
+
+        RunOrGiveUp("COMMIT");
+    }
+
+    public void Checkpoint() => Run("PRAGMA wal_checkpoint(PASSIVE)");
+
+    public void CopyTo(string path) => Run("VACUUM INTO $path", ("$path", path));
+
+    public void Dispose() => _connection.Dispose();
+
+    private Dictionary<string, object> ReadAll()
     {
         using var command = Command("SELECT key, value FROM preferences WHERE key IS NOT NULL");
         using var rows = command.ExecuteReader();
@@ -56,26 +96,9 @@ internal sealed class PreferenceTable : IDisposable
         return values;
     }
 
-    /// <summary>Stores, in one transaction, the keys that have a value and deletes the others.</summary>
-    public void Write(IEnumerable<string> keys, IReadOnlyDictionary<string, object> values)
-    {
-        using var transaction = _connection.BeginTransaction();
-        foreach (var key in keys)
-        {
-            if (values.TryGetValue(key, out var value))
-                Run("INSERT OR REPLACE INTO preferences VALUES ($key, $value)", ("$key", key), ("$value", value));
-            else
-                Run("DELETE FROM preferences WHERE key = $key", ("$key", key));
-        }
-
-        transaction.Commit();
-    }
-
-    public void Checkpoint() => Run("PRAGMA wal_checkpoint(PASSIVE)");
-
-    public void CopyTo(string path) => Run("VACUUM INTO $path", ("$path", path));
-
-    public void Dispose() => _connection.Dispose();
+    // A command of the library's own waits out a lock for a second at the least.
+    private void RunOrGiveUp(string sql) =>
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(_connection.Handle, sql), _connection.Handle);
 
     private object? Run(string sql, params ReadOnlySpan<(string Name, object Value)> parameters)
     {

@@ -7,7 +7,6 @@ public sealed class SqliteStore : BufferedStore, IDisposable
 {
     public const string FileName = "progress.db";
 
-    private const string JournalSuffix = "-wal";
     private const string JournalIndexSuffix = "-shm";
 
     private readonly string _folder;
@@ -25,13 +24,9 @@ public sealed class SqliteStore : BufferedStore, IDisposable
         _path = Path.Combine(_folder, FileName);
         _log = log;
 
-        if (Attempt(() => Adopt(Table().ReadAll())))
-            return;
-
-        // A file that may hold progress but cannot be read is treated like a damaged one.
-        _fileIsUnusable = _fileIsUnusable || (File.Exists(_path) && !TryReadUntouched());
-        if (_fileIsUnusable)
-            Attempt(() => Table());
+        if (Path.Exists(_path) || PreferenceTable.HasJournal(_path))
+            ReadFile();
+        Attempt(() => Table());
     }
 
     public override void Checkpoint()
@@ -88,9 +83,11 @@ public sealed class SqliteStore : BufferedStore, IDisposable
 
     private PreferenceTable Table()
     {
-        if (_table is not null)
+        // Writes to a file that has been deleted meanwhile would succeed, and vanish with the run.
+        if (_table is not null && File.Exists(_path))
             return _table;
 
+        Close();
         Directory.CreateDirectory(_folder);
         if (_fileIsUnusable)
             MoveFileAside();
@@ -123,27 +120,27 @@ public sealed class SqliteStore : BufferedStore, IDisposable
         _isFailing = true;
     }
 
-    /// <summary>Reads a file in a folder that cannot be written, unless part of it is in a write-ahead log.</summary>
-    private bool TryReadUntouched() => new FileInfo(_path + JournalSuffix) is not { Exists: true, Length: > 0 }
-        && Attempt(() =>
-        {
-            using var table = PreferenceTable.OpenUntouched(_path);
-            Adopt(table.ReadAll());
-        });
-
-    private void Adopt(Dictionary<string, object> stored)
+    // Opening a file for writing folds its log into it, so that waits until both are known to be sound.
+    private void ReadFile()
     {
-        foreach (var (key, value) in stored)
-            Values[key] = value;
+        try
+        {
+            foreach (var (key, value) in PreferenceTable.ReadUntouched(_path))
+                Values[key] = value;
+        }
+        catch (Exception failure) when (IsStorageFailure(failure))
+        {
+            _fileIsUnusable = true;
+        }
     }
 
     private void MoveFileAside()
     {
         var aside = UnusedDamagedPath();
-        foreach (var suffix in (string[])[JournalIndexSuffix, JournalSuffix, ""])
+        foreach (var suffix in (string[])[JournalIndexSuffix, PreferenceTable.JournalSuffix, ""])
         {
-            if (File.Exists(_path + suffix))
-                File.Move(_path + suffix, aside + suffix);
+            if (Path.Exists(_path + suffix))
+                Directory.Move(_path + suffix, aside + suffix);
         }
 
         _fileIsUnusable = false;
@@ -152,7 +149,7 @@ public sealed class SqliteStore : BufferedStore, IDisposable
 
     private string UnusedDamagedPath() => Enumerable.Range(1, int.MaxValue - 1)
         .Select(number => Path.Combine(_folder, $"progress.damaged-{number}.db"))
-        .First(path => !Path.Exists(path));
+        .First(path => !Path.Exists(path) && !Path.Exists(path + PreferenceTable.JournalSuffix));
 
     private void Close()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Millhaven.Tests;
@@ -89,6 +90,7 @@ public sealed class SqliteStoreTests : IDisposable
 
     [Theory]
     [InlineData("text")]
+    [InlineData("one byte")]
     [InlineData("truncated")]
     [InlineData("scribbled")]
     [InlineData("foreign")]
@@ -108,6 +110,74 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal(original, File.ReadAllBytes(aside));
         Assert.Equal("earlier", File.ReadAllText(_folder["progress.damaged-1.db"]));
         Assert.Equal(3L, Ask("SELECT value FROM preferences"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12288)]
+    public void A_ruined_file_is_set_aside_with_the_log_that_a_crash_left_and_neither_is_changed(int length)
+    {
+        using var elsewhere = new ScratchFolder();
+        using var crashing = new SqliteStore(elsewhere.Root, _log);
+        crashing.Set("wood", 3);
+        crashing.Checkpoint();
+        crashing.Set("wood", 4);
+        crashing.Save();
+        var (ruin, journal) = (new byte[length], File.ReadAllBytes(elsewhere["progress.db-wal"]));
+        File.WriteAllBytes(Database, ruin);
+        File.WriteAllBytes(Database + "-wal", journal);
+
+        Open().Dispose();
+
+        Assert.Contains("damaged", Assert.Single(_errors));
+        Assert.Equal(ruin, File.ReadAllBytes(_folder["progress.damaged-1.db"]));
+        Assert.Equal(journal, File.ReadAllBytes(_folder["progress.damaged-1.db-wal"]));
+    }
+
+    [Theory]
+    [InlineData("NORMAL")]
+    [InlineData("EXCLUSIVE")]
+    public void Another_programs_lock_costs_neither_progress_nor_frames(string lockingMode)
+    {
+        const int Saves = 10;
+        Open().Dispose();
+        using var other = Connect(Database);
+        using (var hold = other.CreateCommand())
+        {
+            hold.CommandText =
+                $"PRAGMA locking_mode = {lockingMode}; INSERT INTO preferences VALUES ('wood', 3); BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+        }
+
+        using var store = Open();
+        var watch = Stopwatch.StartNew();
+        for (var rock = 1; rock <= Saves; rock++)
+        {
+            store.Set("rock", rock);
+            store.Save();
+        }
+
+        Assert.InRange(watch.Elapsed.TotalSeconds / Saves, 0, 0.5);
+        other.Close();
+        store.Save();
+
+        Assert.Equal(3L, store.Get("wood"));
+        Assert.Contains("locked", Assert.Single(_errors));
+        Assert.Equal(3L + Saves, Ask("SELECT sum(value) FROM preferences"));
+    }
+
+    [Fact]
+    public void A_folder_that_is_deleted_while_the_game_runs_is_made_again_with_every_value()
+    {
+        using var store = Open();
+        store.Set("wood", 3);
+        store.Save();
+        Directory.Delete(_folder.Root, recursive: true);
+
+        store.Set("rock", 4);
+        store.Save();
+
+        Assert.Equal(7L, Ask("SELECT sum(value) FROM preferences"));
     }
 
     [Fact]
@@ -180,13 +250,19 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal(21L, Ask("SELECT sum(value) FROM preferences"));
     }
 
+    private static SqliteConnection Connect(string file)
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
     private SqliteStore Open() => new(_folder.Root, _log);
 
     private object? Ask(string sql, string? file = null)
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = file ?? Database, Pooling = false };
-        using var connection = new SqliteConnection(settings.ToString());
-        connection.Open();
+        using var connection = Connect(file ?? Database);
         using var command = new SqliteCommand(sql, connection);
         return command.ExecuteScalar();
     }
@@ -206,6 +282,7 @@ public sealed class SqliteStoreTests : IDisposable
         bytes = kind switch
         {
             "text" => "Dear diary, today I chopped a tree."u8.ToArray(),
+            "one byte" => bytes[..1],
             "truncated" => bytes[..(bytes.Length / 2)],
             "scribbled" => [.. bytes[..^4096], .. Enumerable.Repeat((byte)0xAB, 4096)],
             _ => bytes,
