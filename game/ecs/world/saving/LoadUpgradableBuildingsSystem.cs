@@ -12,6 +12,7 @@ public sealed class LoadUpgradableBuildingsSystem : ZkECSSystem
     private ComponentPool<BuildingAnimation> _animations = null!;
     private ComponentPool<IsBuildingEvent> _standing = null!;
     private ComponentPool<Airship> _airships = null!;
+    private ComponentPool<UpdateLevel> _stages = null!;
     private ComponentPool<IsLoaded> _loaded = null!;
     private EntityAnimators _animators = null!;
 
@@ -25,6 +26,7 @@ public sealed class LoadUpgradableBuildingsSystem : ZkECSSystem
         _animations = world.Pool<BuildingAnimation>();
         _standing = world.Pool<IsBuildingEvent>();
         _airships = world.Pool<Airship>();
+        _stages = world.Pool<UpdateLevel>();
         _loaded = world.Pool<IsLoaded>();
         _animators = new EntityAnimators(world);
     }
@@ -33,9 +35,19 @@ public sealed class LoadUpgradableBuildingsSystem : ZkECSSystem
     {
         foreach (var building in _unrestored)
         {
-            if (!_progress.GetUpgradableBuilding(_ids.Get(building).id, out var record) || TryRestore(building, record))
+            if (RecordOf(building) is not { } record || TryRestore(building, record))
                 _loaded.Add(building);
         }
+    }
+
+    private UpgradableBuildingContainer? RecordOf(int building)
+    {
+        if (_progress.GetUpgradableBuilding(_ids.Get(building).id, out var record))
+            return record;
+
+        // The way to a stage that has been reached stands even if its record is lost, or the player is stranded.
+        var leadsToReachedStage = _stages.Has(building) && _stages.Get(building).level <= _progress.GetLevel();
+        return leadsToReachedStage ? new UpgradableBuildingContainer { currentLevel = 1 } : null;
     }
 
     private bool TryRestore(int entity, UpgradableBuildingContainer record)

@@ -114,7 +114,7 @@ public sealed class GameTasksSystem : ZkECSSystem
     {
         // A reward is never in the store without the move to the next task, nor the other way round.
         using var commit = _save.Together();
-        SetCurrentTaskProgress(Chain.currentTaskProgress + step);
+        SetCurrentTaskProgress(int.CreateSaturating((long)Chain.currentTaskProgress + step));
         _announcer.SendUpdateUIEvent(Chain, isNewTask: false);
         CheckForNextGameTask();
     }

@@ -102,4 +102,15 @@ public sealed class ElevatorTests
             Assert.Equal(play.Hero.Transform.Position.Y, PlatformHeight(play, "Lower"));
         }
     }
+
+    [Fact]
+    public void A_hero_whose_buildings_are_lost_keeps_the_stage_and_the_way_down_from_it()
+    {
+        var store = TestGame.Saved((SaveKeys.Level, 1), (SaveKeys.UpgradableBuildings, "{"));
+        using var play = new Playground(ThreeStages, store);
+
+        Assert.Single(play.Game.Run.TakeErrors());
+        Assert.Equal((1, 1, 0), (play.Stage, play.LevelOf("Lower"), play.LevelOf("Upper")));
+        Assert.Equal(Storey, PlatformHeight(play, "Lower"));
+    }
 }
