@@ -31,6 +31,20 @@ public sealed class DatabaseTests
             AssertRising(data.ParameterName, [.. data.UpgradesData.Select(level => (level.Price, level.Value))]);
     }
 
+    [Fact]
+    public void Remote_data_reaches_the_records_by_their_field_names()
+    {
+        var tools = ToolsSheet.Create();
+
+        tools.UpdateRemoteData("""
+            {"craftToolsData": [{"toolName": "Saw", "toolAnalyticsName": "saw", "tag": {"name": "Saw", "id": "7"},
+                                 "upgradesData": [{"price": 5, "hitPower": 2.5}]}]}
+            """);
+
+        var saw = Assert.Single(tools.CraftToolsData);
+        Assert.Equal(("7", 5, 2.5f), (saw.Tag._Id, saw.UpgradesData[0].Price, saw.UpgradesData[0].HitPower));
+    }
+
     private static void AssertRising(string name, (int Price, float Worth)[] levels)
     {
         foreach (var (lower, higher) in levels.Zip(levels.Skip(1)))

@@ -71,4 +71,18 @@ public sealed class GeneralFunctionTests
             Assert.All(shuffled, (element, place) => Assert.NotEqual(place, element));
         }
     }
+
+    [Fact]
+    public void Distance_and_facing_ignore_height_and_a_centre_does_not()
+    {
+        using var run = new TestRun();
+        var (walker, bird) = (new SceneObject("Walker").Transform, new SceneObject("Bird").Transform);
+        (walker.Position, bird.Position) = (new Vector3(1, 0, 1), new Vector3(4, 10, -3));
+
+        walker.LookAtY(bird.Position);
+
+        Assert.Equal(5, walker.Position.DistanceXZ(bird.Position));
+        Assert.Equal(0, Vector3.Distance(new Vector3(0.6f, 0, -0.8f), walker.Forward), tolerance: 1e-5f);
+        Assert.Equal(new Vector3(2.5f, 5, -1), new[] { walker, bird }.GetCenterPoint());
+    }
 }

@@ -143,6 +143,58 @@ public sealed class ScreenTests
         Assert.Same(popup.Transform, app.Ui.GetButton(Leave, 0));
     }
 
+    [Fact]
+    public void Cut_short_a_curve_stays_where_it_is_and_a_tween_jumps_to_its_end()
+    {
+        using var app = new FrameworkRun();
+        var panel = UiRect.Create("Screen").Owner.Add(new PanelGroup());
+        var end = new Vector3(40, 0, 0);
+        var grow = new ScaleCurveScreenAnimation { time = 1, scaleCurve = Curve.Linear(0, 2) };
+        var slide = new MoveTweenScreenAnimation { time = 1, endValue = end, easeType = Ease.Linear };
+        Task[] runs = [grow.DoAction(panel), slide.DoAction(panel)];
+        app.Run.Seconds(0.25f);
+        Assert.Equal(10, panel.Transform.LocalPosition.X, tolerance: 1f);
+
+        grow.Reset();
+        slide.Reset();
+        app.Frames(2);
+
+        Assert.All(runs, run => Assert.True(run.IsCompletedSuccessfully));
+        Assert.Equal(0.5f, panel.Transform.LocalScale.Y, tolerance: 0.05f);
+        Assert.Equal(end, panel.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_graph_can_click_in_the_players_place()
+    {
+        using var app = new FrameworkRun();
+        var heard = new List<string>();
+        app.Ui.OnButtonClick += button => heard.Add($"{button}");
+        app.Ui.OnToggleClick += (toggle, value) => heard.Add($"{toggle} {value}");
+
+        app.Start(machine => machine.State(
+            "Clicking",
+            new ButtonClickActionTask(),
+            new ButtonClickActionTask { Button = Leave },
+            new ToggleClickActionTask { Toggle = Music, Value = true }));
+        app.Frames(2);
+
+        Assert.Equal(["Screens/Shop/Leave", "Screens/Shop/Music True"], heard);
+    }
+
+    [Fact]
+    public void A_button_has_the_data_of_its_record_if_that_is_of_the_kind_and_empty_data_without_a_record()
+    {
+        var hint = new Hint();
+        var shop = new ZkScreenContainer { buttonContainers = [new(), new() { _id = Leave._Id, buttonData = hint }] };
+        var ui = new ZkUIService();
+        ui.Init(new ZkUIDatabase { screenGroupsContainers = [new() { screenContainers = [new(), shop] }] });
+
+        Assert.Same(hint, ui.GetButtonData<Hint>(Leave));
+        Assert.Null(ui.GetButtonData<Cost>(Leave));
+        Assert.NotNull(ui.GetButtonData<Cost>(new ZkButton()));
+    }
+
     private static IZkScreenAnimation Fade(bool tweened, float to) => tweened
         ? new FadeTweenScreenAnimation { time = AnimationSeconds, endValue = to }
         : new FadeCurveScreenAnimation { time = AnimationSeconds, fadeCurve = Curve.Linear(1 - to, to) };
@@ -163,4 +215,8 @@ public sealed class ScreenTests
         app.Ui.OnScreenClosed += _ => reports.Add("closed");
         return reports;
     }
+
+    private sealed class Hint : ZkButtonData;
+
+    private sealed class Cost : ZkButtonData;
 }
