@@ -27,7 +27,7 @@ internal static class DataFolder
         {
             Console.Error.WriteLine(line);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (BoundedFile.IsWriteFailure(failure))
         {
             // Standard error is closed or on a full disk, which leaves nobody to tell and is no reason to stop.
         }

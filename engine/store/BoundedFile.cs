@@ -10,6 +10,10 @@ public sealed class BoundedFile(string path, long maxBytes, Action<string> repor
 {
     private bool _isFailing;
 
+    /// <summary>Whether the system refused a write. A limit on file size shows as an argument out of range.</summary>
+    public static bool IsWriteFailure(Exception failure) =>
+        failure is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException;
+
     public void AppendLine(string line)
     {
         var bytes = Encoding.UTF8.GetBytes(line + "\n");
@@ -23,7 +27,7 @@ public sealed class BoundedFile(string path, long maxBytes, Action<string> repor
             File.AppendAllBytes(path, bytes);
             _isFailing = false;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (IsWriteFailure(failure))
         {
             if (_isFailing)
                 return;

@@ -18,7 +18,7 @@ public sealed class ResourceConversionView : ZkView
 
     private int Count => _craftResourcesService.GetResourceCount(resourceTag);
 
-    private int Proceeds => Count * _craftResourcesService.GetPrice(resourceTag);
+    private int Proceeds => int.CreateSaturating((long)Count * _craftResourcesService.GetPrice(resourceTag));
 
     public void UpdateView()
     {

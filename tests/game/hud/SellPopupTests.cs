@@ -49,6 +49,23 @@ public sealed class SellPopupTests
         Assert.Equal("", game.Read("Market"));
     }
 
+    [Fact]
+    public void A_sale_too_large_to_count_fills_the_purse_and_finishes_its_task()
+    {
+        var store = TestGame.Saved((SaveKeys.Resource(Rock), int.MaxValue), (SaveKeys.CurrentTaskProgress, 1));
+        var level = TestGame.Level(() => TaskChain.Create(new SellResourceGameTask
+        {
+            resourceTag = Rock, targetCount = 5, rewardData = new() { rewardResourceTag = Money, rewardValue = 1 },
+        }));
+        using var game = new TestGame(level, store);
+        VisitBuyerOf(game, Rock);
+
+        game.Click("Market/Rock/Sell");
+
+        Assert.Equal(int.MaxValue, game.Resources.GetResourceCount(Money));
+        Assert.Equal(1L, game.Store.Committed[SaveKeys.CurrentTaskIndex]);
+    }
+
     private static TestGame CarryingWoodAndRock() =>
         new(TestGame.EmptyLevel, TestGame.Saved((SaveKeys.Resource(Wood), 6), (SaveKeys.Resource(Rock), 3)));
 
