@@ -3,7 +3,8 @@ namespace Zorvik.Ecs.Runtime;
 /// <summary>Leads from a scene object to its entity.</summary>
 public static class ZkEntityMappingService
 {
-    private static Dictionary<int, PackedEntity> PackedEntities => GameEngine.Current.Shared<RunState>()._packedEntities;
+    private static Dictionary<int, PackedEntity> PackedEntities =>
+        GameEngine.Current.Shared<RunState>()._packedEntities;
 
     public static void AddMapping(SceneObject sceneObject, PackedEntity packedEntity) =>
         PackedEntities[sceneObject.InstanceId] = packedEntity;

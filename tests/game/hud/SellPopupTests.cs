@@ -55,7 +55,9 @@ public sealed class SellPopupTests
         var store = TestGame.Saved((SaveKeys.Resource(Rock), int.MaxValue), (SaveKeys.CurrentTaskProgress, 1));
         var level = TestGame.Level(() => TaskChain.Create(new SellResourceGameTask
         {
-            resourceTag = Rock, targetCount = 5, rewardData = new() { rewardResourceTag = Money, rewardValue = 1 },
+            resourceTag = Rock,
+            targetCount = 5,
+            rewardData = new() { rewardResourceTag = Money, rewardValue = 1 },
         }));
         using var game = new TestGame(level, store);
         VisitBuyerOf(game, Rock);
