@@ -1,38 +1,46 @@
 namespace Millhaven.Content;
 
 /// <summary>
-/// What stands beyond the hero's reach: the mountains behind the summit, and rocks and boats in the sea.
+/// What stands beyond the hero's reach: the mountain behind the summit, and rocks and boats in the sea.
 /// </summary>
 public static class Backdrop
 {
-    private static readonly (Vector2 At, float Radius, float Height)[] Peaks =
-    [
-        (new(-32, 104), 13, 19), (new(-19, 107), 16, 25), (new(-3, 106), 15, 22), (new(12, 107), 16, 25),
-        (new(26, 102), 12, 17), (new(-26, 101), 9, 16), (new(-10, 101.5f), 9, 17), (new(4, 102), 9, 16),
-        (new(19, 101), 9, 17), (new(-41, 97), 8, 11), (new(33, 95), 7, 9),
-    ];
+    private static readonly Area MountainExtent = new(-50, 88, 90, 66);
 
     private static readonly Vector2[] SeaRocks =
     [
-        new(-3, -30), new(22, -30), new(37, -23), new(47, -10), new(47, 13), new(-45, -18), new(-49, 13), new(-17, -31),
+        new(-5, -31), new(24, -31), new(37, -23), new(47, -10), new(47, 13), new(-45, -18), new(-49, 13), new(-17, -31),
         new(-44, 36), new(47, 36), new(43, 57), new(-44, 68), new(33, 76),
+    ];
+
+    /// <summary>The steps of the mountain, from the lowest up.</summary>
+    public static Crag[] Mountain { get; } =
+    [
+        Step(14, new(-43, 94), new(-33, 95), new(-24, 99), new(-14, 96), new(4, 99.5f), new(19, 95), new(30, 93)),
+        Step(18.5f, new(-38, 101), new(-27, 104), new(-16, 101), new(-4, 105), new(8, 103), new(25, 100)),
     ];
 
     public static void Draw(Scenery scenery)
     {
         var random = new RandomSource(seed: 7);
-        foreach (var (at, radius, height) in Peaks)
-            Cliffs.Peak(scenery.At(at.AtHeight(-Cliffs.WaterDepth)), radius, height);
 
         foreach (var at in SeaRocks)
         {
             var rock = scenery.At(at.AtHeight(-Cliffs.WaterDepth), random.Range(0f, 360f))
-                .Scaled(random.Range(1f, 1.7f));
+                .Scaled(random.Range(0.9f, 1.35f));
             rock.Cylinder(1.25f, 0.03f, Palette.Foam, sides: 9);
             Props.Boulder(rock, random);
         }
 
         Props.Sailboat(scenery.At(new Vector3(1, -Cliffs.WaterDepth, -31), yaw: 70), random);
         Props.Sailboat(scenery.At(new Vector3(50, -Cliffs.WaterDepth, 24), yaw: -140), random);
+    }
+
+    /// <summary>A step whose front runs from west to east through some corners, and whose back is never seen.</summary>
+    private static Crag Step(float height, params Vector2[] front)
+    {
+        Vector2[] back =
+            [new(front[^1].X + 4, 108), new(front[^1].X, 150), new(front[0].X, 150), new(front[0].X - 4, 108)];
+        return new Crag(height, Region.Within([.. front, .. back]).Ragged(0.6f, 4), MountainExtent);
     }
 }

@@ -36,6 +36,7 @@ public static class Island
                 (SummitLand.Land, summit.Clearings),
             ],
             River,
+            Backdrop.Mountain,
             Backdrop.Draw)).Show([meadow, quarry, summit]);
     }
 }

@@ -4,7 +4,7 @@ namespace Millhaven.Content;
 public static class SummitLand
 {
     private static readonly Region Shape = Region.Within(
-        new(-34, 97), new(-20, 99), new(-6, 97), new(8, 99), new(24, 96), new(28, 86), new(25, 79), new(28, 70),
+        new(-36, 102), new(-6, 102), new(24, 101), new(28, 86), new(25, 79), new(28, 70),
         new(22, 60), new(12, 59), new(4, 61), new(-4, 59), new(-12, 60.3f), new(-18, 60.3f), new(-24, 60.6f),
         new(-33, 60.6f), new(-39, 62), new(-38, 70), new(-41, 78), new(-38, 88)).Ragged(0.4f, 4);
 
@@ -17,7 +17,7 @@ public static class SummitLand
     public static Land Land { get; } = new()
     {
         Height = 10,
-        Extent = new Area(-45, 55, 77, 48),
+        Extent = new Area(-45, 55, 77, 51),
         Shape = Shape,
         Ground = Color.Hex(0x78C48E),
         PathColor = Color.Hex(0xD2BFAE),
@@ -28,7 +28,7 @@ public static class SummitLand
             [new(0, 73), new(3, 78), new(3, 83)]),
         Covers =
         [
-            new(Snow, Cliffs.Snow),
+            new(Snow, Crag.Snow),
             new(Snow.Grown(0.7f), Color.Hex(0xAAD8BF)),
         ],
         Fences =

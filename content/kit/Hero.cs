@@ -4,8 +4,8 @@ namespace Millhaven.Content;
 public static class Hero
 {
     public const float Radius = 0.5f;
+    public const float CameraPitch = 48;
 
-    private const float CameraPitch = 48;
     private const float CameraDistance = 40;
     private const float FieldOfView = 31;
 

@@ -11,8 +11,6 @@ public static class Cliffs
 
     private const float LayerHeight = 1.25f;
 
-    public static readonly Color Snow = Color.Hex(0xDFE8F5);
-
     private static readonly Color[] Layers =
     [
         Color.Hex(0xB9825A), Color.Hex(0xD9A572), Color.Hex(0xC48C5E), Color.Hex(0xE2B580), Color.Hex(0xC79464),
@@ -36,7 +34,7 @@ public static class Cliffs
         for (var top = height - WaterDepth - 0.05f; top > -WaterDepth; top -= LayerHeight)
         {
             var layer = (int)((top + 1) / LayerHeight);
-            var color = Layers[Math.Min(layer, Layers.Length - 1)];
+            var color = Layers[layer < Layers.Length ? layer : Layers.Length - 1 - (layer % 4)];
             var standOut = (height - top) * Slope;
 
             var brow = Ring(edge, top, place => standOut + 0.2f + (0.28f * Noise.Speckle(place, layer)));
@@ -51,40 +49,6 @@ public static class Cliffs
             Band(scenery, above, brow, _ => color.Shade(1.05f));
             Band(scenery, brow, chin, place => color.Shade(1 + (0.04f * Noise.Speckle(place))));
             above = chin;
-        }
-    }
-
-    /// <summary>A snow-capped peak that rises from the sea at the origin.</summary>
-    public static void Peak(MeshBuilder mesh, float radius, float height)
-    {
-        const int Sides = 10;
-        (float Width, float Up, Color Color)[] tiers =
-        [
-            (1, 0, default),
-            (0.7f, 0.35f, Layers[7]),
-            (0.46f, 0.6f, Layers[9]),
-            (0.27f, 0.77f, Layers[8]),
-            (0, 1, Snow),
-        ];
-
-        for (var tier = 1; tier < tiers.Length; tier++)
-        {
-            for (var side = 0; side < Sides; side++)
-            {
-                var (a, b) = (Corner(tier - 1, side), Corner(tier - 1, side + 1));
-                var (c, d) = (Corner(tier, side + 1), Corner(tier, side));
-                mesh.Face(tiers[tier].Color, a, b, c, d);
-                if (tier == 1)
-                    mesh.At(0, 0.04f, 0).Scaled(1 + (0.5f / radius)).Triangle(Vector3.Zero, a, b, Palette.Foam);
-            }
-        }
-
-        Vector3 Corner(int tier, int side)
-        {
-            var jag = Noise.Speckle((side % Sides) + (int)(radius * 10), tier) * tiers[tier].Width;
-            var (sin, cos) = float.SinCosPi(2f * side / Sides);
-            var reach = radius * (tiers[tier].Width + (0.16f * jag));
-            return new Vector3(sin * reach, height * (tiers[tier].Up + (tier > 0 ? 0.18f * jag : 0)), cos * reach);
         }
     }
 

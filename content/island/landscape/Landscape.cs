@@ -18,22 +18,36 @@ public sealed class Landscape
 
     /// <param name="terraces">The terraces from the lowest up, with what the game's own things need left free.</param>
     /// <param name="riverCourse">The river's way from its spring into the sea.</param>
-    /// <param name="backdrop">Draws what stands beyond the hero's reach.</param>
+    /// <param name="mountain">The steps that rise behind the highest terrace.</param>
+    /// <param name="backdrop">Draws what else stands beyond the hero's reach.</param>
     public Landscape(
-        (Land Land, IReadOnlyList<Clearing> Clearings)[] terraces, Vector2[] riverCourse, Action<Scenery> backdrop)
+        (Land Land, IReadOnlyList<Clearing> Clearings)[] terraces,
+        Vector2[] riverCourse,
+        Crag[] mountain,
+        Action<Scenery> backdrop)
     {
         var course = riverCourse.Rounded().Rounded();
         _river = Region.Along(RiverWidth, course).Ragged(0.15f, 3);
         _lands = [.. terraces.Select(terrace => terrace.Land)];
 
+        (float Height, Region Shape)[] steps =
+            [.. _lands.Select(land => (land.Height, land.Shape)), (mountain[0].Height, mountain[0].Shape)];
         foreach (var (index, (land, clearings)) in terraces.Index())
-            Raise(land, above: _lands.ElementAtOrDefault(index + 1), clearings);
+            Raise(land, above: steps[index + 1], clearings);
 
-        var coast = _lands.Select(land => land.Shape).Aggregate((a, b) => a | b);
+        var random = new RandomSource(seed: 3);
+        foreach (var (index, crag) in mountain.Index())
+        {
+            var edge = crag.Draw(_standing, above: mountain.ElementAtOrDefault(index + 1), random);
+            if (index == 0)
+                Wash(edge, crag.Height);
+        }
+
+        var coast = steps.Select(step => step.Shape).Aggregate((a, b) => a | b);
         var min = _lands.Select(land => land.Extent.Min).Aggregate(Vector2.Min) - new Vector2(SeaReach / 2);
         var max = _lands.Select(land => land.Extent.Max).Aggregate(Vector2.Max) + new Vector2(SeaReach / 2, 40);
         _waters.Sea(new Area(min, max - min), coast, dry: coast - (_river & _lands[0].Shape.Grown(3)));
-        _waters.River(course, RiverWidth + 0.2f, place => GroundAt(place) - Cliffs.WaterDepth);
+        _waters.River(course, RiverWidth - 0.5f, place => GroundAt(place) - Cliffs.WaterDepth);
 
         backdrop(_standing);
         _ground.Finish();
@@ -64,14 +78,14 @@ public sealed class Landscape
     private float GroundAt(Vector2 place) =>
         Array.FindLast(_lands, land => land.Shape.Grown(0.1f).Contains(place))?.Height ?? 0;
 
-    private void Raise(Land land, Land? above, IReadOnlyList<Clearing> clearings)
+    private void Raise(Land land, (float Height, Region Shape) above, IReadOnlyList<Clearing> clearings)
     {
         var mosaic = new Mosaic(land.Extent, TileSize);
         var top = land.Shape - _river;
-        var open = above is null ? top : top - above.Shape.Grown(((above.Height - land.Height) * Cliffs.Slope) + 0.2f);
+        var open = top - above.Shape.Grown(((above.Height - land.Height) * Cliffs.Slope) + 0.2f);
         var waterLevel = land.Height - Cliffs.WaterDepth;
 
-        Paint(land, mosaic, above is null ? top : top - above.Shape.Grown(-0.5f));
+        Paint(land, mosaic, top - above.Shape.Grown(-0.5f));
         foreach (var edge in mosaic.Outlines(top))
         {
             Cliffs.Bank(_ground, edge, land.Height, place => ColorAt(land, place));
@@ -79,15 +93,10 @@ public sealed class Landscape
         }
 
         var coast = mosaic.Outlines(land.Shape).MaxBy(edge => edge.Length)!.Thinned(1.7f);
-        var foot = ((land.Height + Cliffs.WaterDepth) * Cliffs.Slope) + 0.2f;
-        _waters.Surf(
-            coast,
-            foot,
-            place => GroundAt(place) == 0 && !_lands[0].Shape.Contains(place) && _river.Outside(place) > 0);
+        Wash(coast, land.Height);
         if (land.Height > 0)
         {
             Cliffs.Face(_standing, coast, land.Height);
-            _waters.Hem(coast, -Cliffs.WaterDepth, foot, place => GroundAt(place) == 0);
             _waters.Pool(mosaic, _river.Grown(0.6f) & land.Shape.Grown(0.3f), waterLevel);
         }
 
@@ -98,6 +107,17 @@ public sealed class Landscape
             .Select(edge => edge.Thinned(1.3f))
             .Where(edge => edge.Length > 8 && edge.IsClockwise());
         _terraces.Add((land, [.. floors], new Dressing(land, open, clearings, _standing)));
+    }
+
+    /// <summary>Lets the sea break against the foot of a coast of some height.</summary>
+    private void Wash(Vector2[] coast, float height)
+    {
+        var foot = ((height + Cliffs.WaterDepth) * Cliffs.Slope) + 0.2f;
+        _waters.Surf(coast, foot, place => IsSea(place) && !_river.Contains(place));
+        if (height > 0)
+            _waters.Hem(coast, -Cliffs.WaterDepth, foot, IsSea);
+
+        bool IsSea(Vector2 place) => !_lands.Any(land => land.Shape.Contains(place));
     }
 
     private void Paint(Land land, Mosaic mosaic, Region visible)

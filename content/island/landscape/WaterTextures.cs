@@ -20,9 +20,9 @@ public static class WaterTextures
     /// <summary>One line of surf, which lies along u.</summary>
     public static Texture Surf { get; } = Paint((u, v) =>
     {
-        var thickness = 0.09f + (0.07f * Wave(u * 2));
-        var offset = Math.Abs(v - 0.5f - (0.08f * Wave(u)));
-        return Color.White with { A = Math.Clamp((thickness - offset) * 40, 0, 1) };
+        var thickness = 0.045f + (0.03f * Wave(u * 3));
+        var offset = Math.Abs(v - 0.5f - (0.03f * Wave(u * 2)));
+        return Color.White with { A = Math.Clamp((thickness - offset) * 90, 0, 1) };
     });
 
     private static float Wave(float turns) => float.SinPi(2 * turns);

@@ -44,8 +44,8 @@ public sealed class Waters
     /// <summary>Lines of surf that run in toward a coast.</summary>
     public void Surf(Vector2[] coast, float standOut, Func<Vector2, bool> isWet) =>
         Strip(_surf, coast, SeaLevel + 0.015f, isWet, (_, outer) => (
-            outer ? standOut + 2.6f : standOut,
-            Color.White with { A = outer ? 0 : 0.95f }));
+            outer ? standOut + 2.2f : standOut,
+            Color.White with { A = outer ? 0 : 1 }));
 
     /// <summary>The current along the river's course, and a fall wherever the water's level drops.</summary>
     public void River(Vector2[] course, float width, Func<Vector2, float> levelAt)

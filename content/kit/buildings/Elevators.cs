@@ -19,7 +19,7 @@ public static class Elevators
         elevator.WithLevels(levels, [price]).Rises(name, [.. model.Pieces[..^1], model.Pieces[^1] + Landing(rise)]);
 
         var platform = root.Piece("Elevator Platform", BuildingModels.ElevatorPlatform);
-        root.Add(new Reveal(platform, () => levels[1].IsActive));
+        root.Add(new Reveal(platform, () => !levels[0].IsActive));
         root.Add(new _UpdateLevel { Value = new() { level = upper.Stage } });
         root.Add(new _Elevator
         {

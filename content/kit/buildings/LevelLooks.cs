@@ -3,7 +3,8 @@ namespace Millhaven.Content;
 /// <summary>What a building shows at each level besides the body that it keeps from level 1 on.</summary>
 public static class LevelLooks
 {
-    private static readonly Material Blueprint = new() { Tint = new Color(1, 1, 1, 0.35f), Transparent = true };
+    private static readonly Material Blueprint = new() { Tint = new Color(1, 1, 1, 0.4f), Transparent = true };
+    private static readonly Pixel BlueprintColor = Palette.Glass.ToPixel();
 
     /// <summary>A solid building that rises on its plot and gains an extension with each later level.</summary>
     public static Building Standard(this Terrace terrace, Lot lot, Price[] prices, int? throwTrigger = null)
@@ -56,8 +57,12 @@ public static class LevelLooks
 
         // The game also shows a level early, together with the one below it, as a preview.
         var extension = Extension(model, level);
-        look.Add(new Reveal(look.Overlay("Blueprint", extension, Blueprint), () => below.IsActive));
+        var plan = Modelling.MeshNamed($"{model.Name} plan {level}", mesh => Redraw(mesh, extension));
+        look.Add(new Reveal(look.Overlay("Blueprint", plan, Blueprint), () => below.IsActive));
         look.Add(new Reveal(Construction.Pivoted(look, extension), () => !below.IsActive));
         return look;
     }
+
+    private static void Redraw(MeshBuilder mesh, Mesh original) =>
+        mesh.Add(new Mesh([.. original.Vertices.ToArray().Select(vertex => vertex with { Color = BlueprintColor })]));
 }

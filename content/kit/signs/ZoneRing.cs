@@ -9,7 +9,7 @@ public static class ZoneRing
     private const float Lift = 0.07f;
 
     /// <summary>A dark ground for the dashes, without which they are lost on sand and snow.</summary>
-    private static readonly Color Backing = new(0.16f, 0.2f, 0.3f, 0.36f);
+    private static readonly Color Backing = new(0.16f, 0.2f, 0.3f, 0.45f);
 
     private static readonly Mesh Shape = MeshBuilder.Make(Draw);
 
@@ -32,15 +32,19 @@ public static class ZoneRing
     private static void Draw(MeshBuilder mesh)
     {
         const int Slices = Dashes * 4;
-        const float Inner = Radius - 0.24f;
-        const float Outer = Radius + 0.14f;
+        const float Inner = Radius - 0.34f;
+        const float Rim = 0.1f;
         for (var slice = 0; slice < Slices; slice++)
         {
             var (from, to) = (Spoke(slice), Spoke(slice + 1));
             var flat = mesh.At(0, Lift, 0);
-            flat.Triangle(Vector3.Zero, from * Inner, to * Inner, Backing);
-            flat.Face(slice % 4 == 0 ? Backing : Color.White, from * Inner, from * Radius, to * Radius, to * Inner);
-            flat.Face(Backing, from * Radius, from * Outer, to * Outer, to * Radius);
+            flat.Triangle(Vector3.Zero, from * Inner, to * Inner, Color.White with { A = 0.25f });
+            Band(Inner, Inner + Rim, Backing);
+            Band(Inner + Rim, Radius, slice % 4 == 0 ? Backing : Color.White);
+            Band(Radius, Radius + Rim, Backing);
+
+            void Band(float inner, float outer, Color color) =>
+                flat.Face(color, from * inner, from * outer, to * outer, to * inner);
         }
 
         static Vector3 Spoke(int slice) => Vector3.Transform(Vector3.UnitZ, Turn.Yaw(360f * slice / Slices));
