@@ -16,6 +16,7 @@ internal static partial class Gl
     public const int UnpackAlignment = 0x0CF5;
     public const int Texture2D = 0x0DE1;
     public const int UnsignedByte = 0x1401;
+    public const int UnsignedShort = 0x1403;
     public const int Float = 0x1406;
     public const int Red = 0x1903;
     public const int Rgba = 0x1908;

@@ -1,5 +1,8 @@
 namespace Millhaven.Desktop;
 
+/// <summary>A rectangle of whole texels.</summary>
+internal readonly record struct Texels(int X, int Y, int Width, int Height);
+
 /// <summary>A picture on the graphics card.</summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
@@ -23,7 +26,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     public static GpuTexture Of(Bitmap picture, int wrap = Gl.ClampToEdge)
     {
         var texture = new GpuTexture(picture.Width, picture.Height, Gl.Rgba8, wrap);
-        texture.Write(0, 0, picture.Width, picture.Height, picture.Pixels);
+        texture.Write(new Texels(0, 0, picture.Width, picture.Height), picture.Pixels);
         return texture;
     }
 
@@ -33,14 +36,16 @@ internal sealed unsafe class GpuTexture : IDisposable
         Gl.BindTexture(Gl.Texture2D, Name);
     }
 
-    /// <summary>Replaces a rectangle with texels of four bytes, or of one.</summary>
-    public void Write<T>(int x, int y, int width, int height, T[] texels) where T : unmanaged
+    /// <summary>Replaces a rectangle with pixels, or with single channels of one or two bytes.</summary>
+    public void Write<T>(Texels place, T[] texels) where T : unmanaged
     {
         Bind();
         Gl.PixelStorei(Gl.UnpackAlignment, 1);
-        var format = sizeof(T) == 1 ? Gl.Red : Gl.Rgba;
+        var (x, y, width, height) = place;
+        var format = typeof(T) == typeof(Pixel) ? Gl.Rgba : Gl.Red;
+        var type = typeof(T) == typeof(ushort) ? Gl.UnsignedShort : Gl.UnsignedByte;
         fixed (T* data = texels.AsSpan(0, width * height))
-            Gl.TexSubImage2D(Gl.Texture2D, 0, x, y, width, height, format, Gl.UnsignedByte, data);
+            Gl.TexSubImage2D(Gl.Texture2D, 0, x, y, width, height, format, type, data);
     }
 
     public void Dispose() => Gl.Free(Gl.DeleteTextures, Name);

@@ -24,7 +24,7 @@ internal sealed unsafe class GlyphAtlas
     private readonly Dictionary<(char Letter, bool Bold), Glyph> _glyphs = [];
     private (int X, int Y, int Height) _shelf;
 
-    public GlyphAtlas() => Texture.Write(0, 0, Size, Size, new byte[Size * Size]);
+    public GlyphAtlas() => Texture.Write(new Texels(0, 0, Size, Size), new byte[Size * Size]);
 
     public GpuTexture Texture { get; } = new(Size, Size, Gl.R8);
 
@@ -69,7 +69,7 @@ internal sealed unsafe class GlyphAtlas
             return default;
 
         var (x, y, _) = _shelf;
-        Texture.Write(x, y, field.Width, field.Height, field.Texels);
+        Texture.Write(new Texels(x, y, field.Width, field.Height), field.Texels);
         _shelf = (x + field.Width, y, Math.Max(_shelf.Height, field.Height));
         return new Area(new Vector2(x, y + field.Height) / Size, new Vector2(field.Width, -field.Height) / Size);
     }

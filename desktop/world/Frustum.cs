@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Millhaven.Desktop;
 
 /// <summary>The part of the world that a camera sees.</summary>
-internal sealed class Frustum : ISieve
+internal sealed class Frustum
 {
     private readonly Plane[] _planes = new Plane[5];
     private Matrix4x4 _toWorld;
@@ -13,8 +15,6 @@ internal sealed class Frustum : ISieve
     public Matrix4x4 ToClip { get; private set; }
 
     public Vector3 Eye { get; private set; }
-
-    public Vector4 Viewer => new(Eye, 1);
 
     public void Follow(Camera camera)
     {
@@ -34,7 +34,9 @@ internal sealed class Frustum : ISieve
 
     public bool Sees(Box box) => box.IsWithin(_planes);
 
-    public bool Keeps(Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>False when a triangle lies wholly beyond one of the sides.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Sees(Vector3 a, Vector3 b, Vector3 c)
     {
         var deepest = Vector4.MaxNative(Vector4.Transform(a, _toSides), Vector4.Transform(b, _toSides));
         return Vector4.GreaterThanAll(Vector4.MaxNative(deepest, Vector4.Transform(c, _toSides)), Vector4.Zero);

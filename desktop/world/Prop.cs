@@ -5,11 +5,16 @@ internal sealed class Prop
 {
     public Mesh Mesh { get; set; } = null!;
 
+    public Cluster[] Clusters { get; set; } = [];
+
     public Material Material { get; set; } = null!;
 
     public Matrix4x4 Pose { get; set; }
 
     public Matrix4x4 InversePose { get; set; }
+
+    /// <summary>The pose for which the shadow was last declared out of date.</summary>
+    public Matrix4x4 ShadowPose { get; set; }
 
     /// <summary>The box around the prop in the world.</summary>
     public Box Bounds { get; set; }

@@ -5,6 +5,9 @@ namespace Millhaven.Desktop;
 /// <summary>Follows the stage from frame to frame: which props stand on it, and where their shadows changed.</summary>
 internal sealed class PropSurvey
 {
+    /// <summary>How far, in units, a prop may move before its shadow follows: about a pixel.</summary>
+    private const float ShadowSlack = 0.03f;
+
     private static readonly Mesh CordStretch =
         MeshBuilder.Make(cord => cord.Turned(pitch: 90).Lathe(5, Color.White, (0.5f, 0), (0.5f, 1)));
 
@@ -62,14 +65,13 @@ internal sealed class PropSurvey
                 return;
 
             if (prop is null)
-                _known[(owner, stretch)] = prop = Enrol(owner, mesh);
+                _known[(owner, stretch)] = prop = Enrol(owner, mesh, pose);
             else
-                NoteChange(prop);
+                MoveShadow(prop, pose);
 
             prop.Pose = pose;
             prop.InversePose = inverse;
             prop.Bounds = mesh.Bounds.Transformed(pose);
-            NoteChange(prop);
         }
 
         prop.Material = owner.Material;
@@ -77,14 +79,28 @@ internal sealed class PropSurvey
         _props.Add(prop);
     }
 
-    private Prop Enrol(Renderer owner, Mesh mesh)
+    private Prop Enrol(Renderer owner, Mesh mesh, in Matrix4x4 pose)
     {
         var prop = _spare.TryPop(out var spare) ? spare : new Prop();
         prop.Mesh = mesh;
+        prop.Clusters = Cluster.AllOf(mesh);
         prop.CastsShadow = owner is not MeshRenderer { CastsShadow: false } && !owner.Material.Transparent;
         prop.IsScenery = owner is MeshRenderer { IsScenery: true };
         prop.ShowsThrough = owner is MeshRenderer { ShowsThrough: true };
+        prop.ShadowPose = pose;
+        NoteChange(prop);
         return prop;
+    }
+
+    private void MoveShadow(Prop prop, in Matrix4x4 pose)
+    {
+        var shifts = prop.Mesh.Bounds.Transformed(pose - prop.ShadowPose);
+        if (Vector3.LessThanAll(Vector3.Abs(shifts.Center) + shifts.Extents, new Vector3(ShadowSlack)))
+            return;
+
+        NoteChange(prop);
+        prop.ShadowPose = pose;
+        NoteChange(prop);
     }
 
     private void ForgetUnseen()
@@ -106,6 +122,6 @@ internal sealed class PropSurvey
         if (prop is { CastsShadow: true, IsScenery: true })
             SceneryChanged = true;
         else if (prop.CastsShadow)
-            _changedCasters.Add(prop.Bounds);
+            _changedCasters.Add(prop.Mesh.Bounds.Transformed(prop.ShadowPose));
     }
 }

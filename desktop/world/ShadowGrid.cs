@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Millhaven.Desktop;
@@ -7,25 +6,28 @@ namespace Millhaven.Desktop;
 /// Lays the shadow map over the ground and tracks which of its tiles are out of date. A point's place on the
 /// map is where its shadow would fall at height 0, so level ground can never shade itself.
 /// </summary>
-internal sealed class ShadowGrid : ISieve
+internal sealed class ShadowGrid
 {
-    /// <summary>The heights, in units, that the map stores as 0 and as 1.</summary>
-    public const float Floor = -16, Ceiling = 48;
+    /// <summary>The lowest and the greatest height that the map can store, in units.</summary>
+    public const int Floor = -16, Ceiling = 48;
 
-    /// <summary>How many texels far a height spreads when the shadows are softened.</summary>
-    public const int SofteningTexels = 2;
+    /// <summary>The map counts heights in halvings of the sunlight beneath a caster, up to this many.</summary>
+    public const int Halvings = HalvingsPerUnit * (Ceiling - Floor);
 
-    private const int TileTexels = 16;
-    private const int MostTiles = 176;
+    public const int TileTexels = 16;
+
+    private const int HalvingsPerUnit = 12;
+    private const int MostTexels = 176 * TileTexels;
     private const float TexelsPerUnit = 16;
-    private const float SofteningReach = (float)SofteningTexels / TileTexels;
+
+    /// <summary>How many texels a shadow may lie beyond its box: it is softened, and may trail a little.</summary>
+    private const int Spill = HeightSheet.Reach + 1;
 
     private readonly int _columns;
     private readonly int _rows;
     private readonly bool[] _isFresh;
     private readonly bool[] _isDue;
-    private readonly List<Area> _strips = [];
-    private readonly Matrix4x4 _toTiles;
+    private readonly List<Texels> _strips = [];
 
     /// <summary>Makes a grid, all out of date, for the shadows of what stands within some bounds.</summary>
     public ShadowGrid(Box bounds, Vector3 sunlight)
@@ -36,22 +38,19 @@ internal sealed class ShadowGrid : ISieve
             Z = Vector4.UnitY,
         };
         var ground = bounds.Transformed(slant);
-        var tilesPerUnit = Math.Min(TexelsPerUnit / TileTexels, MostTiles / Math.Max(ground.Size.X, ground.Size.Y));
+        var density = Math.Min(TexelsPerUnit, MostTexels / Math.Max(ground.Size.X, ground.Size.Y));
 
-        _columns = (int)MathF.Ceiling(ground.Size.X * tilesPerUnit);
-        _rows = (int)MathF.Ceiling(ground.Size.Y * tilesPerUnit);
+        _columns = (int)MathF.Ceiling(ground.Size.X * density / TileTexels);
+        _rows = (int)MathF.Ceiling(ground.Size.Y * density / TileTexels);
         _isFresh = new bool[_columns * _rows];
         _isDue = new bool[_columns * _rows];
-        _toTiles = slant
+        ToTexels = slant
             * Matrix4x4.CreateTranslation(-ground.Min.X, -ground.Min.Y, -Floor)
-            * Matrix4x4.CreateScale(tilesPerUnit, tilesPerUnit, 1 / (Ceiling - Floor));
-        Viewer = new Vector4(-sunlight, 0);
+            * Matrix4x4.CreateScale(density, density, HalvingsPerUnit);
     }
 
-    public Vector4 Viewer { get; }
-
-    /// <summary>Takes a point of the world to its texel of the map and, as z, its height from 0 to 1.</summary>
-    public Matrix4x4 ToTexels => _toTiles * Matrix4x4.CreateScale(TileTexels, TileTexels, 1);
+    /// <summary>Takes a point of the world to its texel of the map, and to its height as z.</summary>
+    public Matrix4x4 ToTexels { get; }
 
     public int Width => _columns * TileTexels;
 
@@ -60,18 +59,18 @@ internal sealed class ShadowGrid : ISieve
     /// <summary>Notes that the shadow of a box is no longer what the map shows.</summary>
     public void Invalidate(Box box)
     {
-        var (left, right, bottom, top) = TilesUnder(box);
+        var (left, right, bottom, top) = TilesOf(box.Transformed(ToTexels));
         for (var row = bottom; row < top; row++)
             _isFresh.AsSpan((row * _columns) + left, right - left).Clear();
     }
 
-    /// <summary>The stale texels that a view depends on, in strips, which the caller must now draw afresh.</summary>
-    public ReadOnlySpan<Area> TakeDue(Box view)
+    /// <summary>The stale texels that a view depends on, in strips from the bottom up, to be drawn afresh.</summary>
+    public ReadOnlySpan<Texels> TakeDue(Box view)
     {
         _strips.Clear();
         Array.Clear(_isDue);
 
-        var (left, right, bottom, top) = TilesUnder(view);
+        var (left, right, bottom, top) = TilesOf(view.Transformed(ToTexels));
         for (var row = bottom; row < top; row++)
         {
             for (var column = left; column < right; column++)
@@ -80,9 +79,8 @@ internal sealed class ShadowGrid : ISieve
                 for (; column < right && !_isFresh[(row * _columns) + column]; column++)
                     _isFresh[(row * _columns) + column] = _isDue[(row * _columns) + column] = true;
 
-                var size = new Vector2(column - start, 1) * TileTexels;
-                if (size.X > 0)
-                    _strips.Add(new Area(new Vector2(start, row) * TileTexels, size));
+                if (column > start)
+                    _strips.Add(new(start * TileTexels, row * TileTexels, (column - start) * TileTexels, TileTexels));
             }
         }
 
@@ -90,23 +88,15 @@ internal sealed class ShadowGrid : ISieve
     }
 
     /// <summary>Whether the shadow of a box reaches into the strips that were last taken.</summary>
-    public bool IsDue(Box box) => AnyIsDue(TilesUnder(box));
+    public bool IsDue(Box box) => IsDueOnMap(box.Transformed(ToTexels));
 
-    /// <summary>Whether the shadow of a triangle reaches into the strips that were last taken.</summary>
-    public bool Keeps(Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>Whether a box of texels reaches into the strips that were last taken.</summary>
+    public bool IsDueOnMap(Box texels)
     {
-        (a, b, c) = (Vector3.Transform(a, _toTiles), Vector3.Transform(b, _toTiles), Vector3.Transform(c, _toTiles));
-        var min = Vector3.MinNative(a, Vector3.MinNative(b, c));
-        var max = Vector3.MaxNative(a, Vector3.MaxNative(b, c));
-        return AnyIsDue(TilesBetween(min, max));
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool AnyIsDue(Tiles tiles)
-    {
-        for (var row = tiles.Bottom; row < tiles.Top; row++)
+        var (left, right, bottom, top) = TilesOf(texels);
+        for (var row = bottom; row < top; row++)
         {
-            for (var column = tiles.Left; column < tiles.Right; column++)
+            for (var column = left; column < right; column++)
             {
                 if (_isDue[(row * _columns) + column])
                     return true;
@@ -116,18 +106,14 @@ internal sealed class ShadowGrid : ISieve
         return false;
     }
 
-    private Tiles TilesUnder(Box box)
+    // Never none: what lies beyond the map is looked up at its rim, which must therefore be drawn too.
+    private Tiles TilesOf(Box texels)
     {
-        var shadow = box.Transformed(_toTiles);
-        return TilesBetween(shadow.Min, shadow.Max);
+        var last = new Vector2(_columns - 1, _rows - 1);
+        var min = Vector2.ClampNative((texels.Min.AsVector2() - new Vector2(Spill)) / TileTexels, Vector2.Zero, last);
+        var max = Vector2.ClampNative((texels.Max.AsVector2() + new Vector2(Spill)) / TileTexels, Vector2.Zero, last);
+        return new Tiles((int)min.X, (int)max.X + 1, (int)min.Y, (int)max.Y + 1);
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Tiles TilesBetween(Vector3 min, Vector3 max) => new(
-        Math.Clamp((int)(min.X - SofteningReach), 0, _columns),
-        Math.Clamp((int)(max.X + SofteningReach + 1), 0, _columns),
-        Math.Clamp((int)(min.Y - SofteningReach), 0, _rows),
-        Math.Clamp((int)(max.Y + SofteningReach + 1), 0, _rows));
 
     /// <summary>A block of tiles, up to but without the right column and the top row.</summary>
     private readonly record struct Tiles(int Left, int Right, int Bottom, int Top);

@@ -57,7 +57,7 @@ internal sealed class SurfaceShaders
         {
             result = shaded;
         #ifdef LIT
-            result.rgb += sunlit * exp2(min(HALVINGS * (onMap.z - textureLod(shadows, onMap.xy, 0.0).r), 0.0));
+            result.rgb += sunlit * exp2(min(onMap.z - HALVINGS * textureLod(shadows, onMap.xy, 0.0).r, 0.0));
         #endif
         #ifdef TEXTURED
             result *= textureLod(picture, uv, 0.0);
@@ -83,7 +83,7 @@ internal sealed class SurfaceShaders
         if (_variants.TryGetValue(kind, out var shader))
             return shader;
 
-        var defines = ShadowMap.Defines
+        var defines = $"#define HALVINGS {ShadowGrid.Halvings}.0\n"
             + (kind.Unlit ? "" : "#define LIT\n")
             + (kind.Textured ? "#define TEXTURED" : "");
         shader = new Shader(VertexShader, FragmentShader, defines);

@@ -26,23 +26,31 @@ internal sealed unsafe class TriangleStream
         _count = 0;
     }
 
-    /// <summary>Adds those of a prop's triangles that face the viewer and pass the sieve.</summary>
+    /// <summary>Adds those of a prop's triangles that face the eye and reach into its view.</summary>
+    public void Add(Prop prop, Frustum view)
+    {
+        foreach (var cluster in prop.Clusters)
+        {
+            if (view.Sees(cluster.Bounds.Transformed(prop.Pose)))
+                Add(prop.Mesh.Vertices[cluster.Vertices], prop, view);
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Add(Prop prop, ISieve sieve)
+    private void Add(ReadOnlySpan<Vertex> vertices, Prop prop, Frustum view)
     {
         var pose = prop.Pose;
         var normalPose = Matrix4x4.Transpose(prop.InversePose);
-        var viewer = Vector4.Transform(sieve.Viewer, prop.InversePose);
-        var vertices = prop.Mesh.Vertices;
+        var eye = Vector3.Transform(view.Eye, prop.InversePose);
 
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
             var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
-            if (Vector3.Dot(Vector3.Cross(b - a, c - a), viewer.AsVector3() - (a * viewer.W)) <= 0)
+            if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) <= 0)
                 continue;
 
             (a, b, c) = (Vector3.Transform(a, pose), Vector3.Transform(b, pose), Vector3.Transform(c, pose));
-            if (!sieve.Keeps(a, b, c))
+            if (!view.Sees(a, b, c))
                 continue;
 
             _batch[_count++] = Posed(vertices[i], a, normalPose);

@@ -20,14 +20,12 @@ internal sealed unsafe class WorldRenderer
     private readonly List<Prop> _solid = [];
     private readonly List<Prop> _showingThrough = [];
     private readonly List<Prop> _transparent = [];
-    private readonly ShadowMap _shadows;
+    private readonly ShadowMap _shadows = new();
     private Matrix4x4 _toViewport;
-
-    public WorldRenderer() => _shadows = new ShadowMap(_triangles);
 
     public int BufferCount => _textures.Count;
 
-    /// <summary>Finds what is in view and updates its shadows, which leaves another target in use.</summary>
+    /// <summary>Finds what is in view and updates its shadows.</summary>
     public void Prepare(Stage stage, Camera camera)
     {
         _frustum.Follow(camera);
@@ -77,7 +75,7 @@ internal sealed unsafe class WorldRenderer
         _showingThrough.Clear();
         _transparent.Clear();
 
-        var (low, high) = (ShadowGrid.Ceiling, ShadowGrid.Floor);
+        (float low, float high) = (ShadowGrid.Ceiling, ShadowGrid.Floor);
         foreach (var prop in _survey.Props)
         {
             if (!_frustum.Sees(prop.Bounds))

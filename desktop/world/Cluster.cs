@@ -1,0 +1,29 @@
+using System.Runtime.CompilerServices;
+
+namespace Millhaven.Desktop;
+
+/// <summary>A run of a mesh's vertices and the box around it, by which many triangles are passed over at once.</summary>
+internal readonly record struct Cluster(Range Vertices, Box Bounds)
+{
+    private const int MostVertices = 3 * 24;
+
+    private static readonly ConditionalWeakTable<Mesh, Cluster[]> Known = [];
+
+    public static Cluster[] AllOf(Mesh mesh) => Known.GetValue(mesh, Divide);
+
+    // A mesh is built solid by solid, so triangles that follow each other lie close together.
+    private static Cluster[] Divide(Mesh mesh)
+    {
+        var clusters = new List<Cluster>();
+        for (var start = 0; start < mesh.Vertices.Length; start += MostVertices)
+        {
+            var run = start..Math.Min(start + MostVertices, mesh.Vertices.Length);
+            var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            foreach (ref readonly var vertex in mesh.Vertices[run])
+                (min, max) = (Vector3.MinNative(min, vertex.Position), Vector3.MaxNative(max, vertex.Position));
+            clusters.Add(new Cluster(run, Box.Between(min, max)));
+        }
+
+        return [.. clusters];
+    }
+}
