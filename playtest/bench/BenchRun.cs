@@ -4,6 +4,7 @@ namespace Millhaven.Playtest;
 public sealed class BenchRun : IDisposable
 {
     private const float FrameSeconds = 1 / 60f;
+    private const int FramesPerCircle = 100;
 
     private readonly SqliteStore _store;
     private readonly Hand _hand;
@@ -42,19 +43,27 @@ public sealed class BenchRun : IDisposable
 
     public void Stand(float seconds, Samples samples) => Sample(samples, () => _hand.Rest(seconds));
 
-    /// <summary>Walks to the nearest point that stands, uses it up, and walks back into the busiest view.</summary>
-    public void HarvestOnce(Samples samples)
+    /// <summary>Walks twice round a small circle in the busiest view.</summary>
+    public void Stroll(Samples samples)
+    {
+        _walking.GoTo(_busiestPlace);
+        Sample(samples, () =>
+        {
+            for (var frame = 0; frame < 2 * FramesPerCircle; frame++)
+                _hand.Steer(Vector3.Transform(Vector3.UnitZ, Turn.Yaw(360f * frame / FramesPerCircle)).InPlan());
+        });
+    }
+
+    /// <summary>Walks to the standing point that is nearest to the busiest view, and uses it up.</summary>
+    public void Harvest(Samples samples)
     {
         // A full backpack would end the harvest, and with it most of the work that is to be measured.
         foreach (var goods in Eyes.Goods)
             Eyes.Resources.ResetResource(goods);
 
-        var point = _walking.Nearest(Eyes.All<CraftResourcePoint>().Except(Eyes.All<CraftResourcePointEmpty>()));
-        Sample(samples, () =>
-        {
-            _gathering.Work(point, until: () => false);
-            _walking.GoTo(_busiestPlace);
-        });
+        var point = Eyes.All<CraftResourcePoint>().Except(Eyes.All<CraftResourcePointEmpty>())
+            .MinBy(standing => Vector3.Distance(standing.Transform.Position, _busiestPlace))!;
+        Sample(samples, () => _gathering.Work(point, until: () => false));
     }
 
     public void Dispose()

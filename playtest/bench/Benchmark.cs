@@ -5,8 +5,8 @@ public sealed class Benchmark
 {
     private const int WarmUpFrames = 10_000;
     private const int SimulatedFrames = 7200;
-    private const int DrawnFrames = 1200;
-    private const int BareFramesPerHarvest = 40;
+    private const int DrawnFrames = 800;
+    private const int BareFramesPerTurn = 40;
     private const int Writes = 2000;
     private const int CrowdTimes = 10;
     private const int FirstLoops = 2, AllLoops = 20;
@@ -45,39 +45,48 @@ public sealed class Benchmark
     {
         var samples = new Samples();
         while (samples.Count < frames)
-            run.HarvestOnce(samples);
+            run.Harvest(samples);
         return samples;
     }
 
+    /// <summary>The busiest view is not where the trees stand, so each time is the worse of the two places'.</summary>
     private static void MeasureFrames(BenchRun run, GameWindow window)
     {
-        var (drawn, bare, idle) = (new Samples(), new Samples(), new Samples());
         var yardstick = new BareFrame(window);
+        var idle = new Samples();
         run.Window = window;
-        run.HarvestOnce(new Samples());
+        run.Harvest(samples: new());
 
-        // The two kinds of frame take turns, so that whatever else the machine does weighs on both alike.
-        while (drawn.Count < DrawnFrames)
-        {
-            run.HarvestOnce(drawn);
-            for (var i = 0; i < BareFramesPerHarvest; i++)
-                bare.Take(DrawYardstick);
-        }
-
+        var harvesting = InTurns(run.Harvest, DrawYardstick);
+        var strolling = InTurns(run.Stroll, DrawYardstick);
         run.Stand(StandingSeconds, idle);
         run.Window = null;
 
         Print("idle_bytes_per_frame", idle.MedianBytes);
-        Print("play_bytes_per_frame", drawn.MeanBytes);
-        Print("frame_p50_ms", drawn.MedianMilliseconds);
-        Print("frame_p99_ms", drawn.P99Milliseconds);
-        Print("frame_ratio", drawn.MedianMilliseconds / bare.MedianMilliseconds);
+        Print("play_bytes_per_frame", harvesting.Frames.MeanBytes);
+        Print("frame_p50_ms", Math.Max(harvesting.Frames.MedianMilliseconds, strolling.Frames.MedianMilliseconds));
+        Print("frame_p99_ms", Math.Max(harvesting.Frames.P99Milliseconds, strolling.Frames.P99Milliseconds));
+        Print("frame_ratio", Math.Max(harvesting.Ratio, strolling.Ratio));
 
         void DrawYardstick()
         {
             yardstick.Draw();
             window.PresentAndFinish();
         }
+    }
+
+    /// <summary>Alternates play with bare frames, so that whatever else the machine does weighs on both.</summary>
+    private static (Samples Frames, double Ratio) InTurns(Action<Samples> play, Action drawBareFrame)
+    {
+        var (frames, bare) = (new Samples(), new Samples());
+        while (frames.Count < DrawnFrames)
+        {
+            play(frames);
+            for (var i = 0; i < BareFramesPerTurn; i++)
+                bare.Take(drawBareFrame);
+        }
+
+        return (frames, frames.MedianMilliseconds / bare.MedianMilliseconds);
     }
 
     /// <summary>Times the game's largest write: the record of all buildings, after a delivery into one.</summary>
