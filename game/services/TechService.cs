@@ -64,6 +64,7 @@ public sealed class TechService : IZkService
             return;
 
         PrevGameTime = GameTime;
+        using var commit = _saveService.Together();
         _saveService.Save(SaveKeys.GameTime, GameTime);
         _saveService.Save(SaveKeys.LevelTime, LevelTime);
     }
