@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Millhaven.Playtest;
 
 /// <summary>Measures the game on the fully built island, and prints each figure on a line.</summary>
@@ -12,6 +14,9 @@ public sealed class Benchmark
     private const int FirstLoops = 2, AllLoops = 20;
     private const float StandingSeconds = 3;
     private const double BytesPerMegabyte = 1024 * 1024;
+
+    /// <summary>A slow machine draws fewer frames instead of taking longer.</summary>
+    private static readonly TimeSpan LongestDrawing = TimeSpan.FromSeconds(15);
 
     private readonly string _dataHome = Directory.CreateTempSubdirectory("millhaven-bench-").FullName;
     private int _errors;
@@ -79,7 +84,8 @@ public sealed class Benchmark
     private static (Samples Frames, double Ratio) InTurns(Action<Samples> play, Action drawBareFrame)
     {
         var (frames, bare) = (new Samples(), new Samples());
-        while (frames.Count < DrawnFrames)
+        var watch = Stopwatch.StartNew();
+        while (frames.Count < DrawnFrames && watch.Elapsed < LongestDrawing)
         {
             play(frames);
             for (var i = 0; i < BareFramesPerTurn; i++)

@@ -33,7 +33,7 @@ public sealed class BuiltIsland(Eyes eyes, Hand hand)
         hand.Rest(SettleSeconds);
     }
 
-    /// <summary>Multiplies the piles' items and the points. A copy stands in its original, so the ways stay open.</summary>
+    /// <summary>Multiplies the piles' items and the points. A copy stands in its original, out of the way.</summary>
     public void Crowd(int times)
     {
         var originals = eyes.All<CraftResourcePoint>().Join(
@@ -53,7 +53,7 @@ public sealed class BuiltIsland(Eyes eyes, Hand hand)
         var (save, progress) = (Eyes.Service<SaveService>(), Eyes.Service<SaveControllerService>());
         using var commit = save.Together();
         foreach (var (id, level) in levelsById)
-            progress.SetUpgradableBuilding(id, new UpgradableBuilding { currentLevel = level, currentResourceCounts = [] });
+            progress.SetUpgradableBuilding(id, new() { currentLevel = level, currentResourceCounts = [] });
         save.Save(SaveKeys.CurrentTaskIndex, task);
         save.Save(SaveKeys.AirshipResourcePointHealth, 0f);
 
