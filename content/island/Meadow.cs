@@ -20,7 +20,7 @@ public sealed class Meadow
 
         Workshop = meadow.Workshop(
             new(BuildingModels.Workshop, At: new(18, -6), Yaw: 20),
-            new Price(Wood: 30),
+            new Price(Wood: 25),
             unlocks: [ZkTags.CraftTool__Axe, ZkTags.PlayerParameter__Backpack]).WithVillager();
 
         Cottage = meadow.House(
@@ -31,7 +31,7 @@ public sealed class Meadow
 
         Farmhouse = meadow.House(
             new(BuildingModels.Farmhouse, At: new(-36, 2.5f), Yaw: -12),
-            new HouseLevel(new(Wood: 35, Rock: 15), Coins: 2, EverySeconds: 10),
+            new HouseLevel(new(Wood: 30, Rock: 15), Coins: 2, EverySeconds: 10),
             new HouseLevel(new(Wood: 50, Money: 100), Coins: 3, EverySeconds: 10),
             new HouseLevel(new(Wood: 80, Rock: 50), Coins: 5, EverySeconds: 10)).WithVillager();
 
@@ -44,7 +44,7 @@ public sealed class Meadow
         Mill = meadow.Mill(
             new(BuildingModels.MeadowMill, At: new(4.5f, 9), Yaw: 0),
             Wheels,
-            new MillLevel(new(Wood: 30, Rock: 20), WheelAt: new(-2.5f, 14.2f)),
+            new MillLevel(new(Wood: 50, Rock: 30), WheelAt: new(-2.5f, 14.2f)),
             new MillLevel(new(Wood: 70, Money: 100), WheelAt: new(-9.1f, 14.2f)),
             new MillLevel(new(Wood: 90, Rock: 60), WheelAt: new(-15.7f, 14.2f))).WithVillager();
 
@@ -52,12 +52,12 @@ public sealed class Meadow
         Sawmill = meadow.Generator(
             new(BuildingModels.Sawmill, At: new(19, 9), Yaw: 12),
             ZkTags.Resource__Wood,
-            new GeneratorLevel(new(Wood: 50, Money: 60), EverySeconds: 2.5f, PileSize: 18),
+            new GeneratorLevel(new(Wood: 45, Money: 60), EverySeconds: 2.5f, PileSize: 18),
             new GeneratorLevel(new(Rock: 40, Money: 150), EverySeconds: 1.6f, PileSize: 27),
             new GeneratorLevel(new(Rock: 80, Money: 300), EverySeconds: 1, PileSize: 36))
             .NeedsEnergy(5, 10, 25).CabledOver(line).WithVillager();
 
-        Elevator = meadow.Elevator(above, "Quarry Elevator", at: new(27, 17), new Price(Wood: 50, Rock: 30))
+        Elevator = meadow.Elevator(above, "Quarry Elevator", at: new(27, 17), new Price(Wood: 45, Rock: 25))
             .NeedsEnergy(10).CabledOver([line[1], .. meadow.Poles(new(19, 15), new(23.2f, 16))]);
 
         meadow.Lookout(at: new(-16.5f, 0), sight: above.At(new(-6, 36)));
@@ -67,7 +67,7 @@ public sealed class Meadow
     public static WheelLevel[] Wheels { get; } =
     [
         new(Price.Free, Energy: 5),
-        new(new(Wood: 40, Rock: 40), Energy: 10),
+        new(new(Wood: 30, Rock: 40), Energy: 10),
         new(new(Rock: 60, Money: 300), Energy: 15),
     ];
 

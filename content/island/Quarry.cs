@@ -19,12 +19,12 @@ public sealed class Quarry
 
         Forge = quarry.Workshop(
             new(BuildingModels.Forge, At: new(23, 42), Yaw: -10),
-            new Price(Rock: 60, Money: 100),
+            new Price(Rock: 70, Money: 100),
             unlocks: [ZkTags.CraftTool__Pickaxe, ZkTags.PlayerParameter__Speed]).WithVillager();
 
         Lodge = quarry.House(
             new(BuildingModels.Lodge, At: new(2.5f, 37.5f), Yaw: 10),
-            new HouseLevel(new(Wood: 80, Rock: 40), Coins: 4, EverySeconds: 10),
+            new HouseLevel(new(Wood: 70, Rock: 70), Coins: 4, EverySeconds: 10),
             new HouseLevel(new(Wood: 90, Money: 200), Coins: 6, EverySeconds: 10),
             new HouseLevel(new(Rock: 120, Crystal: 10), Coins: 8, EverySeconds: 10)).WithVillager();
 
@@ -37,20 +37,20 @@ public sealed class Quarry
         Mill = quarry.Mill(
             new(BuildingModels.QuarryMill, At: new(-12, 49), Yaw: 0),
             Meadow.Wheels,
-            new MillLevel(new(Wood: 50, Rock: 30), WheelAt: new(-5, 53.7f)),
-            new MillLevel(new(Crystal: 40, Money: 600), WheelAt: new(1.6f, 53.7f)));
+            new MillLevel(new(Wood: 40, Rock: 30), WheelAt: new(-5, 53.7f)),
+            new MillLevel(new(Crystal: 60, Money: 600), WheelAt: new(1.6f, 53.7f)));
 
         var line = quarry.Poles(new(-16.5f, 50.5f), new(-21, 49.5f));
         Stonecutter = quarry.Generator(
             new(BuildingModels.Stonecutter, At: new(-31, 40.5f), Yaw: -15),
             ZkTags.Resource__Rock,
-            new GeneratorLevel(new(Wood: 80, Money: 200), EverySeconds: 2.2f, PileSize: 18),
+            new GeneratorLevel(new(Wood: 70, Money: 200), EverySeconds: 2.2f, PileSize: 18),
             new GeneratorLevel(new(Wood: 90, Money: 300), EverySeconds: 1.5f, PileSize: 27),
             new GeneratorLevel(new(Crystal: 25, Money: 450), EverySeconds: 1, PileSize: 36))
             .NeedsEnergy(15, 25, 35).CabledOver([.. line, .. quarry.Poles(new Vector2(-27, 44.5f))]).WithVillager();
 
         LineToTheSummit = [line[1], .. quarry.Poles(new Vector2(-24.6f, 54.5f))];
-        Elevator = quarry.Elevator(above, "Summit Elevator", at: new(-29, 57), new Price(Wood: 60, Rock: 60, Money: 200))
+        Elevator = quarry.Elevator(above, "Summit Elevator", at: new(-29, 57), new Price(Wood: 60, Rock: 40, Money: 200))
             .NeedsEnergy(20).CabledOver(LineToTheSummit);
 
         quarry.Lookout(at: new(36, 44), sight: above.At(Summit.AirshipAt));

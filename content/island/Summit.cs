@@ -33,7 +33,7 @@ public sealed class Summit
             new GeneratorLevel(new(Crystal: 60, Money: 900), EverySeconds: 1.8f, PileSize: 36))
             .NeedsEnergy(20, 30, 45).CabledOver(line).WithVillager();
 
-        Airship = summit.Airship(AirshipAt, Rubble, [new(Wood: 120), new(Rock: 120), new(Crystal: 80)], energy: [20, 20, 25])
+        Airship = summit.Airship(AirshipAt, Rubble, [new(Wood: 110), new(Rock: 110), new(Crystal: 100)], energy: [20, 20, 25])
             .CabledOver([line[^1], .. summit.Poles(new(-11, 85), new(-5, 90))]);
     }
 

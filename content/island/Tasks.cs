@@ -38,7 +38,7 @@ public static class Tasks
         Backpack("Upgrade your backpack to level 3", level: 3, quarry.Forge, reward: 80),
         Build("Build the elevator to the summit", Icons.Elevator, quarry.Elevator, reward: 150),
 
-        Sell("Mine crystals on the summit and sell them", Crystal, 40, summit.Market, reward: 150),
+        Sell("Mine crystals on the summit and sell them", Crystal, 50, summit.Market, reward: 150),
         Build("Build the crystal works", Icons.Crystal, summit.CrystalWorks, reward: 200),
         Build("Dig out the airship and build its hull", Icons.Airship, summit.Airship, reward: 200, ArrowOverRoof),
         Upgrade("Fit the airship's engines", Icons.Airship, summit.Airship, level: 2, reward: 200),

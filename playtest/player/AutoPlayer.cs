@@ -7,6 +7,7 @@ namespace Millhaven.Playtest;
 public sealed class AutoPlayer
 {
     private const float ThinkingSeconds = 0.3f;
+    private const float ReadingSeconds = 3.3f;
     private const float LongestTaskSeconds = 600;
 
     private readonly Eyes _eyes;
@@ -64,6 +65,7 @@ public sealed class AutoPlayer
     private void FinishTask()
     {
         _hand.Await("the level to load", () => _eyes.IsPlayable);
+        _hand.Rest(ReadingSeconds);
         _hand.Await("the camera to come back", () => !_eyes.IsGlancing);
 
         var task = _eyes.Chain.CurrentTask;
