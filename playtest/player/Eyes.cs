@@ -63,7 +63,8 @@ public sealed class Eyes(GameEngine engine)
     public int Count(ZkTag resource) => Resources.GetResourceCount(resource);
 
     /// <summary>The level of a tool or of a parameter.</summary>
-    public int LevelOf(ZkTag upgrade) => Math.Max(Player.GetCraftToolLevel(upgrade), Player.GetPlayerParameterLevel(upgrade));
+    public int LevelOf(ZkTag upgrade) =>
+        Math.Max(Player.GetCraftToolLevel(upgrade), Player.GetPlayerParameterLevel(upgrade));
 
     /// <summary>The objects whose entities hold a component.</summary>
     public List<SceneObject> All<T>() where T : struct

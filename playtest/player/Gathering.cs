@@ -8,6 +8,9 @@ public sealed class Gathering(Eyes eyes, Hand hand, Walking walking)
     private const float ItemFlightSeconds = 0.5f;
     private const float LongestWorkSeconds = 60;
 
+    /// <summary>A pile is soon emptied, so some of the way back from it counts too.</summary>
+    private const float DetourFactor = 1.5f;
+
     /// <summary>A smaller pile is left to grow.</summary>
     private const int WorthwhilePile = 4;
 
@@ -32,11 +35,13 @@ public sealed class Gathering(Eyes eyes, Hand hand, Walking walking)
     /// <summary>Swings at a point until it is used up or a condition holds.</summary>
     public void Work(SceneObject point, Func<bool> until)
     {
-        walking.GoTo(point.Transform.Position, until: () => eyes.Has<CanInteract>(point) || IsUsedUp() || until());
-        hand.Await($"{point} to give way", () => IsUsedUp() || until() || !eyes.Has<CanInteract>(point), LongestWorkSeconds);
+        walking.GoTo(point.Transform.Position, until: () => IsDone() || IsInReach());
+        hand.Await($"{point} to give way", () => IsDone() || !IsInReach(), LongestWorkSeconds);
         hand.Rest(ItemFlightSeconds);
 
-        bool IsUsedUp() => eyes.Has<CraftResourcePointEmpty>(point);
+        bool IsDone() => eyes.Has<CraftResourcePointEmpty>(point) || until();
+
+        bool IsInReach() => eyes.Has<CanInteract>(point);
     }
 
     public void Empty(SceneObject pile)
@@ -50,7 +55,8 @@ public sealed class Gathering(Eyes eyes, Hand hand, Walking walking)
         let point = eyes.Read<CraftResourcePoint>(place)
         where point.resourcePrefab == eyes.Resources.GetPrefab(resource)
         where eyes.LevelOf(point.craftToolTag) >= point.minToolLevel && !eyes.Has<CraftResourcePointEmpty>(place)
-        select new Source(place, amount / (walking.SecondsTo(place.Transform.Position) + (amount * SecondsPerItem(point))));
+        let seconds = walking.SecondsTo(place.Transform.Position) + (amount * SecondsPerItem(point))
+        select new Source(place, amount / seconds);
 
     private float SecondsPerItem(in CraftResourcePoint point)
     {
@@ -59,13 +65,13 @@ public sealed class Gathering(Eyes eyes, Hand hand, Walking walking)
         return ((swings * SwingSeconds) + StepToTheNextPointSeconds) / items;
     }
 
-    // A pile is a detour, so the way back counts too.
     private IEnumerable<Source> Piles(ZkTag resource, int amount) =>
         from place in PilesOf(resource)
         let items = eyes.Read<ResourcesStack>(place).resourcesList.Count
         where items >= WorthwhilePile
         let units = Math.Min(amount, resource == ZkTags.Resource__Money ? items * Templates.CoinValue : items)
-        select new Source(place, units / ((1.5f * walking.SecondsTo(place.Transform.Position)) + ItemFlightSeconds));
+        let seconds = (DetourFactor * walking.SecondsTo(place.Transform.Position)) + ItemFlightSeconds
+        select new Source(place, units / seconds);
 
     private IEnumerable<SceneObject> PilesOf(ZkTag resource) => resource == ZkTags.Resource__Money
         ? eyes.All<House>().Select(house => eyes.Read<House>(house).moneyResourceStackObject)

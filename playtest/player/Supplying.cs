@@ -49,17 +49,23 @@ public sealed class Supplying(Eyes eyes, Hand hand, Walking walking, Gathering g
 
     private void Deliver(SceneObject site)
     {
-        var level = eyes.Read<UpgradableBuilding>(site).currentLevel;
+        var level = Level();
         walking.Enter(site);
-        hand.Await($"{site} to take its price", () => eyes.Read<UpgradableBuilding>(site).currentLevel > level || IsSpent());
+        hand.Await($"{site} to take its price", () => Level() > level || HasNothingMoreToGive());
 
-        bool IsSpent() => Eyes.Goods.Append(ZkTags.Resource__Money).Where(each => Due(site, each) > 0).ToList()
-            is [_, ..] unpaid && unpaid.TrueForAll(each => eyes.Count(each) == 0);
+        int Level() => eyes.Read<UpgradableBuilding>(site).currentLevel;
+
+        bool HasNothingMoreToGive()
+        {
+            var unpaid = Eyes.Goods.Append(ZkTags.Resource__Money).Where(resource => Due(site, resource) > 0).ToList();
+            return unpaid.Count > 0 && unpaid.TrueForAll(resource => eyes.Count(resource) == 0);
+        }
     }
 
     private void DigOut(SceneObject airship)
     {
-        var rubble = eyes.All<AirshipResourcePoint>().Single(point => eyes.Read<AirshipResourcePoint>(point).airshipObject == airship);
+        var rubble = eyes.All<AirshipResourcePoint>()
+            .Single(point => eyes.Read<AirshipResourcePoint>(point).airshipObject == airship);
         gathering.Work(rubble, until: () => airship.IsActive);
     }
 }

@@ -46,6 +46,7 @@ public sealed class Timesheet(Eyes eyes)
         public float WorkingSeconds { get; set; }
 
         public override string ToString() =>
-            $"{Minutes(startsAt),5} {Seconds,4:0}s {WalkingSeconds,4:0}s {WorkingSeconds,4:0}s {money,6}  {task.GetTaskDescription()}";
+            $"{Minutes(startsAt),5} {Seconds,4:0}s {WalkingSeconds,4:0}s {WorkingSeconds,4:0}s {money,6}  "
+            + task.GetTaskDescription();
     }
 }

@@ -8,7 +8,8 @@ public sealed class Trading(Eyes eyes, Hand hand, Walking walking, Gathering gat
 
     public void PickUpCoinsNearby()
     {
-        if (gathering.BestSource(ZkTags.Resource__Money, int.MaxValue) is { UnitsPerSecond: > TemptingMoneyPerSecond } coins)
+        var coins = gathering.BestSource(ZkTags.Resource__Money, int.MaxValue);
+        if (coins?.UnitsPerSecond > TemptingMoneyPerSecond)
             gathering.Empty(coins.Place);
     }
 
@@ -22,9 +23,11 @@ public sealed class Trading(Eyes eyes, Hand hand, Walking walking, Gathering gat
             return;
         }
 
-        var best = Eyes.Goods.Append(ZkTags.Resource__Money).MaxBy(resource =>
-            eyes.Resources.GetPrice(resource) * gathering.BestSource(resource, UnitsWorth(missing, resource))?.UnitsPerSecond)!;
+        var best = Eyes.Goods.Append(ZkTags.Resource__Money).MaxBy(MoneyPerSecond)!;
         gathering.Fetch(best, UnitsWorth(missing, best));
+
+        float? MoneyPerSecond(ZkTag resource) => eyes.Resources.GetPrice(resource)
+            * gathering.BestSource(resource, UnitsWorth(missing, resource))?.UnitsPerSecond;
     }
 
     public void Sell(params IEnumerable<ZkTag> goods)

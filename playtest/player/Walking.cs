@@ -17,7 +17,8 @@ public sealed class Walking(Eyes eyes, Hand hand)
 
     /// <summary>The one of some places that is soonest reached.</summary>
     public SceneObject Nearest(IEnumerable<SceneObject> places) =>
-        places.MinBy(place => SecondsTo(place.Transform.Position)) ?? throw new StuckException("There is no such place.");
+        places.MinBy(place => SecondsTo(place.Transform.Position))
+        ?? throw new StuckException("There is no such place.");
 
     /// <summary>Walks until the hero is at a goal or, if that comes sooner, until a condition holds.</summary>
     public void GoTo(Vector3 goal, Func<bool>? until = null)
@@ -54,7 +55,8 @@ public sealed class Walking(Eyes eyes, Hand hand)
 
     private static bool IsLevel(Vector3 one, Vector3 other) => Math.Abs(one.Y - other.Y) < 1;
 
-    private bool IsWithin(float distance, Vector3 place) => Vector2.Distance(eyes.Here.InPlan(), place.InPlan()) < distance;
+    private bool IsWithin(float distance, Vector3 place) =>
+        Vector2.Distance(eyes.Here.InPlan(), place.InPlan()) < distance;
 
     private void Enter(SceneObject zone, Vector3 middle)
     {
@@ -81,7 +83,8 @@ public sealed class Walking(Eyes eyes, Hand hand)
 
     private void Ride(Leg leg)
     {
-        var shaft = eyes.All<ElevatorMoving>().Single(zone => eyes.Read<ElevatorMoving>(zone).elevatorObject == leg.Elevator);
+        var shaft = eyes.All<ElevatorMoving>()
+            .Single(zone => eyes.Read<ElevatorMoving>(zone).elevatorObject == leg.Elevator);
         Enter(shaft, leg.Start);
         hand.Await($"{leg.Elevator} to arrive", () => IsLevel(eyes.Here, leg.End) && !eyes.IsRiding);
     }

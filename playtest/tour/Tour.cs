@@ -1,6 +1,6 @@
 namespace Millhaven.Playtest;
 
-/// <summary>Plays a loop from a new save, drawing only the pictures that it keeps, and tells how long it took.</summary>
+/// <summary>Plays a loop from a new save, drawing only the pictures that it keeps, and times its tasks.</summary>
 public sealed class Tour
 {
     private const float FrameSeconds = 1 / 60f;
@@ -87,7 +87,8 @@ public sealed class Tour
             TakePicture(_duePictures.Dequeue());
     }
 
-    private void PlanPicture(string name, float inSeconds) => _duePictures.Enqueue(name, _engine.Clock.Time + inSeconds);
+    private void PlanPicture(string name, float inSeconds) =>
+        _duePictures.Enqueue(name, _engine.Clock.Time + inSeconds);
 
     private void TakePicture(string name)
     {

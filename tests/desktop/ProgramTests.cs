@@ -11,13 +11,13 @@ public sealed class ProgramTests : IDisposable
     public void The_program_shows_the_island_hears_the_mouse_keeps_a_second_copy_out_and_ends_in_order()
     {
         using var game = new RunningProgram(_screen.Name, _dataHome.FullName);
-        game.Until("the meadow shows", () => ShareOfScreen(IsSunlitGrass) > 0.25f);
+        game.Until("the meadow shows", _screen.ShowsMeadow);
         Assert.NotEmpty(_screen.Do("search", "--name", "^Millhaven$"));
 
         game.Until("the settings cover the meadow", () =>
         {
             _screen.Click(SettingsButton);
-            return SpinWait.SpinUntil(() => ShareOfScreen(IsSunlitGrass) < 0.01f, TimeSpan.FromSeconds(5));
+            return SpinWait.SpinUntil(_screen.ShowsPopup, TimeSpan.FromSeconds(5));
         });
 
         using var second = new RunningProgram(_screen.Name, _dataHome.FullName);
@@ -50,17 +50,5 @@ public sealed class ProgramTests : IDisposable
     {
         _screen.Dispose();
         _dataHome.Delete(recursive: true);
-    }
-
-    private static bool IsSunlitGrass(Color color) => color.G > 0.7f && color.G > color.R + 0.1f && color.B < 0.45f;
-
-    private float ShareOfScreen(Func<Color, bool> matches)
-    {
-        const int Step = 20;
-        var colorAt = _screen.Look();
-        return (
-            from x in Enumerable.Range(0, VirtualScreen.Width / Step)
-            from y in Enumerable.Range(0, VirtualScreen.Height / Step)
-            select matches(colorAt(new Vector2(x, y) * Step)) ? 1f : 0).Average();
     }
 }

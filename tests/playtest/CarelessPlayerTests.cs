@@ -66,7 +66,8 @@ public sealed class CarelessPlayerTests
             LetGo();
         }
 
-        private Vector2 Anywhere() => engine.Display.Size * new Vector2(random.Range(-0.1f, 1.1f), random.Range(-0.1f, 1.1f));
+        private Vector2 Anywhere() =>
+            engine.Display.Size * new Vector2(random.Range(-0.1f, 1.1f), random.Range(-0.1f, 1.1f));
 
         private void LetGo() => engine.Ui.Send(PointerAction.Up, Anywhere());
 

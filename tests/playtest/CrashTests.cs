@@ -44,7 +44,8 @@ public sealed class CrashTests
             Assert.InRange(crashes, 0, 100);
             var eyes = new Eyes(game.Engine);
             var crashAt = game.Engine.Clock.Time + random.Next(5, 55);
-            PlayerOf(game).PlayUntil(() => game.Engine.Clock.Time > crashAt && eyes.IsPlayable && !new Ledger(eyes).IsOwedSomething);
+            PlayerOf(game).PlayUntil(
+                () => game.Engine.Clock.Time > crashAt && eyes.IsPlayable && !new Ledger(eyes).IsOwedSomething);
             var before = new Ledger(eyes);
 
             game.Restart();
@@ -136,6 +137,6 @@ public sealed class CrashTests
             Math.Max(before.Worth[goods], after.Worth[goods])));
     }
 
-    /// <summary>A frame: the last ledger that could be read, and what a crash leaves after each of its commits.</summary>
+    /// <summary>A frame: the last ledger that could be read, and the store after each of its commits.</summary>
     private sealed record Shot(Moment Moment, Ledger Ledger, int Commits, MemoryStore[] Stores);
 }

@@ -67,7 +67,9 @@ public sealed class Ledger
 
         var isPaid = building.NextPrices is [_, ..] prices
             && prices.All(price => building.currentResourceCounts.GetValueOrDefault(price.resourceTag) >= price.price);
-        var opensStage = building.IsBuilt && eyes.Has<UpdateLevel>(site) && eyes.Read<UpdateLevel>(site).level > eyes.Stage;
+        var opensStage = building.IsBuilt
+            && eyes.Has<UpdateLevel>(site)
+            && eyes.Read<UpdateLevel>(site).level > eyes.Stage;
         IsOwedSomething |= isPaid || opensStage;
     }
 }

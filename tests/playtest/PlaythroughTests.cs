@@ -24,7 +24,8 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         Assert.InRange(first.Entries.Sum(entry => entry.WalkingSeconds) / first.Seconds, 0, 0.45f);
         Assert.Equal(eyes.Chain.gameTasks.Length, first.Entries.Count);
 
-        Assert.Equal(reports, game.Analytics.Events.Where(sent => sent is not CharacterUpgradeAnalyticsEvent).Select(Gist));
+        var sentReports = game.Analytics.Events.Where(sent => sent is not CharacterUpgradeAnalyticsEvent);
+        Assert.Equal(reports, sentReports.Select(Gist));
         AssertTimesAddUp(game.Analytics, first.Seconds + second.Seconds);
         AssertEachLevelWasReported(game.Analytics, "axe", from: 2, eyes.LevelOf(ZkTags.CraftTool__Axe));
         AssertEachLevelWasReported(game.Analytics, "pickaxe", from: 2, eyes.LevelOf(ZkTags.CraftTool__Pickaxe));
@@ -37,7 +38,8 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     [InlineData(5)]
     public void A_later_loop_can_be_finished_with_a_backpack_full_of_crystals(int backpackLevel)
     {
-        var backpack = ParametersSheet.Create().PlayerParametersData.Single(data => data.Tag == ZkTags.PlayerParameter__Backpack);
+        var backpack = ParametersSheet.Create().PlayerParametersData
+            .Single(data => data.Tag == ZkTags.PlayerParameter__Backpack);
         using var game = new TestGame(store: TestGame.Saved(
             (SaveKeys.LevelLoop, 1),
             (SaveKeys.EnergyCount, 25),
@@ -101,7 +103,8 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
 
     private static void AssertEachLevelWasReported(AnalyticsRecorder analytics, string type, int from, int reached)
     {
-        var upgrades = analytics.Events.Where(sent => sent.AnalyticsParameters.Exists(each => type.Equals(each.ParameterValue)));
+        var upgrades = analytics.Events
+            .Where(sent => sent.AnalyticsParameters.Exists(each => type.Equals(each.ParameterValue)));
         Assert.Equal(Enumerable.Range(from, reached - from + 1), Values(upgrades, "level"));
     }
 

@@ -36,9 +36,11 @@ public sealed class VirtualScreen : IDisposable
         };
     }
 
+    public void MoveMouse(Vector2 pixel) => Do("mousemove", $"{(int)pixel.X}", $"{Height - (int)pixel.Y}");
+
     public void Click(Vector2 pixel)
     {
-        Do("mousemove", $"{(int)pixel.X}", $"{Height - (int)pixel.Y}");
+        MoveMouse(pixel);
         Do("mousedown", "1", "sleep", ClickSeconds, "mouseup", "1");
     }
 
