@@ -20,6 +20,7 @@ public sealed class PickCraftResourceSystem : ZkECSSystem
     private Filter _itemsInReach = null!;
     private ComponentPool<CraftResource> _items = null!;
     private ComponentPool<CraftResourcePicked> _picked = null!;
+    private ComponentPool<Destroy> _countdowns = null!;
     private ComponentPool<CanInteract> _visits = null!;
     private ComponentPool<TransformRef> _transforms = null!;
     private ComponentPool<TagRef> _tags = null!;
@@ -34,6 +35,7 @@ public sealed class PickCraftResourceSystem : ZkECSSystem
             .Without<InventoryResourceDropStarted>().Without<InventoryResourceDropInProgress>();
         _items = _world.Pool<CraftResource>();
         _picked = _world.Pool<CraftResourcePicked>();
+        _countdowns = _world.Pool<Destroy>();
         _visits = _world.Pool<CanInteract>();
         _transforms = _world.Pool<TransformRef>();
         _tags = _world.Pool<TagRef>();
@@ -89,6 +91,9 @@ public sealed class PickCraftResourceSystem : ZkECSSystem
         resource.moveTween?.Kill();
         resource.moveTween = body.LocalMoveTo(Vector3.Zero, FlightSeconds).Then(() => Arrive(handle));
         _picked.Add(item);
+
+        // The label has counted the item already, so its time must not run out on the way.
+        _countdowns.Remove(item);
     }
 
     private void Arrive(PackedEntity handle)

@@ -39,6 +39,22 @@ public sealed class ItemTests
     }
 
     [Fact]
+    public void An_item_that_is_picked_up_in_its_last_moment_still_arrives()
+    {
+        using var play = new Playground(TwoTrees);
+        Shake(play, "Tree");
+        var logs = play.Spawned<CraftResource>();
+        play.Carrying(Rock, play.BackpackSize);
+        StandAmongItems(play);
+        play.Run.Until(() => logs.All(play.Has<CanInteract>));
+
+        logs.ForEach(log => play.Get<Destroy>(log).DelayTimer = 2 * TestRun.FrameSeconds);
+        play.Carrying(Rock, -play.BackpackSize).Run.Seconds(0.5f);
+
+        Assert.Equal(Tree.ItemsPerBand, play.Count(Wood));
+    }
+
+    [Fact]
     public void Each_resource_sums_up_in_a_label_of_its_own_which_then_goes_away()
     {
         using var play = new Playground(ground =>
