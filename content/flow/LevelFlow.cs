@@ -27,6 +27,7 @@ public static class LevelFlow
         // The old level goes before the reset, so that nothing is left to write its state back.
         var looping = graph.State(
             "Starting a new loop",
+            CancelGesture(),
             new UnloadActiveSceneActionTask(),
             new NextLevelActionTask(),
             new LevelStartAnalyticsActionTask(),

@@ -31,6 +31,6 @@ public static class PopupFlow
 
     internal static ActionTask[] CloseAll() => [Close(Selling), Close(Upgrades), Close(Settings)];
 
-    /// <summary>One popup at a time: a drag that goes on behind one can carry the hero into another's zone.</summary>
-    private static SequenceTask Open(ZkScreen popup) => new([.. CloseAll(), Show(popup)]);
+    /// <summary>One popup at a time: a zone's wait can run out just after the settings have been opened.</summary>
+    private static SequenceTask Open(ZkScreen popup) => new([CancelGesture(), .. CloseAll(), Show(popup)]);
 }

@@ -14,6 +14,7 @@ public sealed class UserInterface
     private readonly GraphicPlacer _placer;
     private readonly Queue<(PointerAction Action, Vector2 Pixel)> _events = new();
     private IPointerListener? _pressed;
+    private Vector2 _lastPixel;
 
     internal UserInterface(Display display, Stage stage, Log log)
     {
@@ -26,8 +27,18 @@ public sealed class UserInterface
 
     internal Roster<Canvas> Canvases { get; } = new();
 
+    private IPointerListener? Pressed => _pressed is Component { IsDestroyed: false } ? _pressed : null;
+
     /// <summary>Queues what the pointer did, at a pixel counted from the lower left, for the next frame.</summary>
     public void Send(PointerAction action, Vector2 pixel) => _events.Enqueue((action, pixel));
+
+    /// <summary>Ends a press that is still held, without a click. The rest of its gesture goes unheard.</summary>
+    public void CancelGesture()
+    {
+        var pressed = Pressed;
+        _pressed = Hovered = null;
+        pressed?.OnPointerUp(_lastPixel);
+    }
 
     /// <summary>
     /// The graphics to draw, from the back to the front. The span holds until the next frame or call.
@@ -71,14 +82,15 @@ public sealed class UserInterface
     private void Dispatch(PointerAction action, Vector2 pixel)
     {
         Hovered = ListenerAt(pixel);
-        var pressed = _pressed is Component { IsDestroyed: false } ? _pressed : null;
+        _lastPixel = pixel;
+        var pressed = Pressed;
         if (action == PointerAction.Move)
         {
             pressed?.OnDrag(pixel);
             return;
         }
 
-        // Whoever heard the press hears its end, even if a popup has covered or hidden them since.
+        // Whoever heard the press hears its end, even if they have been covered or hidden since.
         _pressed = action == PointerAction.Down ? Hovered : null;
         pressed?.OnPointerUp(pixel);
         _pressed?.OnPointerDown(pixel);

@@ -42,10 +42,16 @@ public sealed class JoystickTests
         Assert.True(Steers(Press));
 
         game.Raise(ZkEvents.UI__ShowResourceConversionPopup);
-        game.Point(PointerAction.Up, Press);
-
+        Assert.Equal(Vector2.Zero, input.Direction);
+        game.Point(PointerAction.Move, Press + new Vector2(150));
         Assert.Equal(Vector2.Zero, input.Direction);
         Assert.False(Steers(Press));
+
+        game.Get<IZkUIService>().CloseScreen(ZkScreens.Screens__ResourceConversion);
+        Assert.True(Steers(Press));
+        game.Raise(ZkEvents.Other__Next_Level);
+        game.Run.Seconds(0.5f);
+        Assert.Equal(Vector2.Zero, input.Direction);
 
         bool Steers(Vector2 from)
         {
@@ -56,6 +62,19 @@ public sealed class JoystickTests
                 game.Point(PointerAction.Up, from - new Vector2(150));
             return steers;
         }
+    }
+
+    [Fact]
+    public void A_button_that_is_held_while_a_popup_opens_is_let_go_without_a_click()
+    {
+        using var game = new TestGame(TestGame.EmptyLevel);
+        var gear = game.Widget("Game/Settings");
+        game.Point(PointerAction.Down, gear.Middle());
+
+        game.Raise(ZkEvents.UI__ShowUpgradePlayerPopup);
+
+        Assert.False(gear.Owner.FindBelow<Button>().Single().IsPressed);
+        Assert.Equal("Upgrades", game.Read("Upgrades/Title"));
     }
 
     [Theory]
