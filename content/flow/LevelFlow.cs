@@ -8,6 +8,8 @@ public static class LevelFlow
     /// <summary>Long enough for the new level to place its hero and its camera out of sight.</summary>
     private const float SettleSeconds = 0.5f;
 
+    private static readonly ZkScene Level = ZkScenes.Levels__Level_1;
+
     public static StateMachine Graph()
     {
         var graph = new StateMachine();
@@ -31,19 +33,26 @@ public static class LevelFlow
             new UnloadActiveSceneActionTask(),
             new NextLevelActionTask(),
             new LevelStartAnalyticsActionTask(),
-            LoadLevel(),
-            new WaitTask(SettleSeconds),
-            Close(ZkScreens.Screens__Loading));
+            LoadLevel());
+        var returning = graph.State("Returning", new WaitTask(SettleSeconds), Close(ZkScreens.Screens__Loading));
+
+        // Whichever step has failed, the player gets a level to play and is not left before the loading screen.
+        var recovering = graph.State(
+            "Recovering",
+            Show(ZkScreens.Screens__Game),
+            new SelectorTask(new CheckTask(new LoadedSceneConditionTask { Scene = Level }), LoadLevel()));
 
         waiting.When(new ServicesLoadedConditionTask(), starting);
-        starting.Then(playing);
+        starting.Then(playing).OnFailure(recovering);
 
         // The portal calls in every frame of a visit, and is heard in this state alone.
         playing.When(Received(ZkEvents.Other__Next_Level), leaving);
         leaving.When(new ScreenShownConditionTask { _screen = ZkScreens.Screens__Loading }, looping);
-        looping.Then(playing);
+        looping.Then(returning).OnFailure(recovering);
+        recovering.Then(returning);
+        returning.Then(playing);
         return graph;
     }
 
-    private static LoadSceneActionTask LoadLevel() => new() { _scene = ZkScenes.Levels__Level_1, SetActive = true };
+    private static LoadSceneActionTask LoadLevel() => new() { _scene = Level, SetActive = true };
 }

@@ -63,6 +63,48 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void The_finish_tells_how_far_the_buildings_had_risen_and_the_next_loop_is_rated_afresh()
+    {
+        using var play = new Playground(ground => Playground.House(ground, new(Wood: 1), new(Wood: 1)));
+        play.Carrying(Playground.Wood, 1).Upgrade("House");
+
+        play.Game.Raise(ZkEvents.Other__Next_Level);
+        play.Run.Seconds(3);
+
+        Assert.EndsWith("progress=50", Assert.Single(play.Game.Analytics.Named("level_finish")));
+        Assert.Equal("0_0_0", play.Game.Store.Committed[SaveKeys.LevelProgress]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_step_of_the_new_loop_that_fails_leaves_the_player_in_a_level_from_which_to_try_again(bool isUnload)
+    {
+        using var game = new TestGame(TestGame.EmptyLevel);
+        var isBroken = true;
+        game.Resources.AddResource(ZkTags.Resource__Wood, 1);
+        game.Get<IZkScenesService>().OnSceneUnload += _ => BreakIf(isUnload);
+        game.Resources.OnCraftResourceCountChanged += (_, _) => BreakIf(!isUnload);
+
+        game.Raise(ZkEvents.Other__Next_Level);
+        game.Run.Seconds(3);
+
+        Assert.Single(game.Run.TakeErrors());
+        Assert.Single(game.Engine.Scenes.Loaded, scene => scene.Name == "Level 1");
+        Assert.Equal(0, game.Widget("Loading").Owner.Get<PanelGroup>().Alpha);
+
+        isBroken = false;
+        game.Raise(ZkEvents.Other__Next_Level);
+        game.Run.Until(() => game.Get<TechService>().LevelLoop == 1);
+
+        void BreakIf(bool isChosen)
+        {
+            if (isBroken && isChosen)
+                throw new InvalidOperationException("A listener is broken.");
+        }
+    }
+
+    [Fact]
     public void A_popup_takes_the_place_of_any_other_and_none_outlasts_the_loop()
     {
         using var game = new TestGame(TestGame.EmptyLevel);
