@@ -21,6 +21,11 @@ public sealed class UpgradePlayerPopupView : PopUpView
     protected override void OnShowScreen()
     {
         base.OnShowScreen();
+        UpdateView();
+    }
+
+    private void UpdateView()
+    {
         foreach (var row in playerParameterViews)
         {
             row.SetState(IsUnlocked(row.GetParameterTag()));
@@ -32,7 +37,7 @@ public sealed class UpgradePlayerPopupView : PopUpView
     {
         foreach (var house in _upgradeHouses)
         {
-            if (_buildings.Get(house).currentLevel > 0 && _houses.Get(house).unlockUpgrades.Contains(upgrade))
+            if (_buildings.Get(house).IsBuilt && _houses.Get(house).unlockUpgrades.Contains(upgrade))
                 return true;
         }
 
