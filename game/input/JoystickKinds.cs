@@ -47,13 +47,13 @@ public sealed class DynamicJoystickView : FloatingJoystickView
         base.Init();
     }
 
-    protected override void HandleInput(float magnitude, Vector2 normalized, Vector2 radius)
+    protected override void HandleInput(float magnitude, Vector2 normalized, Vector2 radius, Camera? camera)
     {
         if (!inputService.IsActive)
             return;
 
         if (magnitude > inputService.MoveThreshold)
             background.AnchoredPosition += normalized * (magnitude - inputService.MoveThreshold) * radius;
-        base.HandleInput(magnitude, normalized, radius);
+        base.HandleInput(magnitude, normalized, radius, camera);
     }
 }

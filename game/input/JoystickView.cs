@@ -35,7 +35,8 @@ public abstract class JoystickView : ZkView, IPointerListener
         inputService.FormatInput();
 
         var magnitude = inputService.Input.Length();
-        HandleInput(magnitude, magnitude > ShortestPull ? inputService.Input / magnitude : Vector2.Zero, radius);
+        var normalized = magnitude > ShortestPull ? inputService.Input / magnitude : Vector2.Zero;
+        HandleInput(magnitude, normalized, radius, cam);
         handle.AnchoredPosition = handleRange * radius * inputService.Input;
     }
 
@@ -63,7 +64,7 @@ public abstract class JoystickView : ZkView, IPointerListener
         handle.AnchoredPosition = Vector2.Zero;
     }
 
-    protected virtual void HandleInput(float magnitude, Vector2 normalized, Vector2 radius) =>
+    protected virtual void HandleInput(float magnitude, Vector2 normalized, Vector2 radius, Camera? camera) =>
         inputService.HandleInput(magnitude, normalized);
 
     /// <summary>The anchored position at which the base lies under a pixel.</summary>

@@ -17,7 +17,7 @@ public sealed class ResourceConversionPopupView : PopUpView
         var world = _worldsService.Default;
         _visitedConverters = world.With<ResourceConverter>().With<CanInteract>();
         _converters = world.Pool<ResourceConverter>();
-        sellAllResourcesButtonView.GetButton().Clicked += SellAllResources;
+        sellAllResourcesButtonView.GetButton().Clicked += SellAllResourcesButtonClick;
     }
 
     protected override void OnShowScreen()
@@ -25,7 +25,11 @@ public sealed class ResourceConversionPopupView : PopUpView
         base.OnShowScreen();
         if (_visitedConverters.TryGetFirst(out var converter))
             _availableResources = _converters.Get(converter).availableResources;
+        UpdateView();
+    }
 
+    private void UpdateView()
+    {
         foreach (var row in resourceConversionViews)
         {
             var resource = row.ResourceTag;
@@ -34,9 +38,14 @@ public sealed class ResourceConversionPopupView : PopUpView
         }
     }
 
+    private void SellAllResourcesButtonClick() => SellAllResources();
+
     private void SellAllResources()
     {
         foreach (var row in resourceConversionViews)
-            row.SellResourceClick();
+        {
+            row.SellResource();
+            row.UpdateView();
+        }
     }
 }

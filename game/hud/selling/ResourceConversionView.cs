@@ -26,22 +26,24 @@ public sealed class ResourceConversionView : ZkView
         toResourceCountLabel.ShowNumber(Proceeds);
     }
 
-    public void SellResourceClick()
+    public void SellResource()
     {
-        if (HasAnyToSell)
-            SellResource();
-        UpdateView();
-    }
+        if (!HasAnyToSell)
+            return;
 
-    protected override void PostInit() => sellResourcesButtonView.GetButton().Clicked += SellResourceClick;
-
-    private void SellResource()
-    {
         var (count, proceeds) = (Count, Proceeds);
         using var sale = _saveService.Together();
         _craftResourcesService.AddResource(resourceTag, -count);
         _craftResourcesService.AddResource(ZkTags.Resource__Money, proceeds);
         _eventsService.Broadcast(ZkEvents.GameTask__UpdateSellResourceTask, resourceTag, count);
         _eventsService.Broadcast(ZkEvents.GameTask__UpdateCollectResourceTask, ZkTags.Resource__Money, proceeds);
+    }
+
+    protected override void PostInit() => sellResourcesButtonView.GetButton().Clicked += SellResourceClick;
+
+    private void SellResourceClick()
+    {
+        SellResource();
+        UpdateView();
     }
 }

@@ -11,9 +11,9 @@ public sealed class SettingsPopupView : PopUpView
 
     protected override void PostInit()
     {
-        OnClick(soundSettingButtonView, () => _settingsService.SetSFXState(!_settingsService.IsSFX));
-        OnClick(musicSettingButtonView, () => _settingsService.SetMusicState(!_settingsService.IsMusic));
-        OnClick(vibrationSettingButtonView, () => _settingsService.SetVibrationState(!_settingsService.IsVibration));
+        soundSettingButtonView.GetButton().Clicked += OnSoundSettingButtonClick;
+        musicSettingButtonView.GetButton().Clicked += OnMusicSettingButtonClick;
+        vibrationSettingButtonView.GetButton().Clicked += OnVibrationSettingButtonClick;
     }
 
     protected override void OnShowScreen()
@@ -22,7 +22,23 @@ public sealed class SettingsPopupView : PopUpView
         UpdateView();
     }
 
-    private void OnClick(SettingsButonView view, Action flip) => view.GetButton().Clicked += flip + UpdateView;
+    private void OnSoundSettingButtonClick()
+    {
+        _settingsService.SetSFXState(!_settingsService.IsSFX);
+        UpdateView();
+    }
+
+    private void OnMusicSettingButtonClick()
+    {
+        _settingsService.SetMusicState(!_settingsService.IsMusic);
+        UpdateView();
+    }
+
+    private void OnVibrationSettingButtonClick()
+    {
+        _settingsService.SetVibrationState(!_settingsService.IsVibration);
+        UpdateView();
+    }
 
     private void UpdateView()
     {

@@ -75,6 +75,16 @@ public abstract class PlayerParameterView : ZkView
     /// <summary>What a level costs, and what it gives.</summary>
     protected abstract (int Price, float Value) GetLevelData(int level);
 
+    protected virtual bool IsMaxLevel() => GetCurrentParameterLevel() >= GetLevelsCount() - 1;
+
+    protected virtual int GetParameterUpgradePrice() =>
+        IsMaxLevel() ? NoPrice : GetLevelData(GetCurrentParameterLevel() + 1).Price;
+
+    protected virtual float GetPreviousParameterValue() => GetLevelData(GetCurrentParameterLevel()).Value;
+
+    protected virtual float GetNextParameterValue() =>
+        IsMaxLevel() ? 0 : GetLevelData(GetCurrentParameterLevel() + 1).Value;
+
     protected override void Init()
     {
         _uiService.OnShowScreen += OnShowScreen;
@@ -92,15 +102,6 @@ public abstract class PlayerParameterView : ZkView
         _playerService?.OnPlayerParameterLevelUpgraded -= OnLevelUpgraded;
         _playerService?.OnCraftToolLevelUpgraded -= OnLevelUpgraded;
     }
-
-    private bool IsMaxLevel() => GetCurrentParameterLevel() >= GetLevelsCount() - 1;
-
-    private int GetParameterUpgradePrice() =>
-        IsMaxLevel() ? NoPrice : GetLevelData(GetCurrentParameterLevel() + 1).Price;
-
-    private float GetPreviousParameterValue() => GetLevelData(GetCurrentParameterLevel()).Value;
-
-    private float GetNextParameterValue() => IsMaxLevel() ? 0 : GetLevelData(GetCurrentParameterLevel() + 1).Value;
 
     private void UpgradeParameterClick()
     {
