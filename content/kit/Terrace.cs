@@ -24,7 +24,7 @@ public sealed class Terrace(int stage, float height)
         return placed;
     }
 
-    public void KeepClear(Vector3 center, float radius) => _clearings.Add(new Clearing(center.Plan(), radius));
+    public void KeepClear(Vector3 center, float radius) => _clearings.Add(new Clearing(center.InPlan(), radius));
 
     public void Floor(Vector2[] outline, params Vector2[][] holes) =>
         Place("Floor", Vector2.Zero).Add(new NavigationFloor(outline, holes));

@@ -3,9 +3,6 @@ namespace Millhaven.Content;
 /// <summary>The few steps that the wiring of every kind of thing has in common.</summary>
 public static class Wiring
 {
-    /// <summary>A point as seen on the map: its x and z.</summary>
-    public static Vector2 Plan(this Vector3 point) => new(point.X, point.Z);
-
     public static SceneObject AsEntity(this SceneObject subject)
     {
         subject.Add<ZkEntity>();

@@ -59,7 +59,7 @@ public static class Cliffs
     {
         for (int i = 0, before = upper.Length - 1; i < upper.Length; before = i++)
         {
-            var place = upper[i].Plan();
+            var place = upper[i].InPlan();
             scenery.Near(place).Face(color(place), upper[before], lower[before], lower[i], upper[i]);
         }
     }

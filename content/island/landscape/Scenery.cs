@@ -18,7 +18,7 @@ public sealed class Scenery(string name, Material material, bool castsShadow)
     }
 
     /// <summary>A builder whose origin is at a place, turned by some degrees.</summary>
-    public MeshBuilder At(Vector3 place, float yaw = 0) => Near(place.Plan()).At(place).Turned(yaw);
+    public MeshBuilder At(Vector3 place, float yaw = 0) => Near(place.InPlan()).At(place).Turned(yaw);
 
     /// <summary>A level face, clockwise.</summary>
     public void Tile(Vector2[] corners, float height, Func<Vector2, Color> color, float textureSize = 1)
@@ -31,7 +31,7 @@ public sealed class Scenery(string name, Material material, bool castsShadow)
     }
 
     public void Quad(Vertex a, Vertex b, Vertex c, Vertex d) =>
-        Near(a.Position.Plan()).Triangle(a, b, c).Triangle(a, c, d);
+        Near(a.Position.InPlan()).Triangle(a, b, c).Triangle(a, c, d);
 
     public void Finish()
     {

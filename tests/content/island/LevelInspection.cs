@@ -126,7 +126,7 @@ internal sealed class LevelInspection(GameEngine engine)
     private void CheckPile(_ResourcesStack pile)
     {
         var zone = pile.Owner.Get<SphereCollider>().Radius;
-        var corner = pile.Value.resourcesParent.LocalPosition.Plan().Length();
+        var corner = pile.Value.resourcesParent.LocalPosition.InPlan().Length();
         var layout = pile.Owner.Get<_ResourcesStackSort>().Value;
         Must(pile, pile.Owner.IsActiveInHierarchy, "be active at load");
         Must(

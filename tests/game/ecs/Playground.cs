@@ -9,7 +9,7 @@ public sealed class Playground : IDisposable
         TestGame.Level(() =>
         {
             var ground = new Terrace(stage: 0, height: 0);
-            ground.SpawnPoint(FarAway.Plan());
+            ground.SpawnPoint(FarAway.InPlan());
             Hero = Content.Hero.Create();
             build(ground);
         }),

@@ -12,8 +12,8 @@ public sealed class ElevatorTests
         ground.Floor(new Area(-70, -70, 140, 140));
         middle.Floor(new Area(-70, -70, 140, 140));
         top.Floor(new Area(-70, -70, 140, 140));
-        middle.SpawnPoint(FarAway.Plan());
-        top.SpawnPoint(FarAway.Plan());
+        middle.SpawnPoint(FarAway.InPlan());
+        top.SpawnPoint(FarAway.InPlan());
         ground.Elevator(middle, "Lower", Vector2.Zero, new(Wood: 10));
         middle.Elevator(top, "Upper", new(30, 0), new(Wood: 10));
         House(ground, new Price(Wood: 10)).Root.Transform.Position = new Vector3(-30, 0, 0);
