@@ -34,6 +34,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="keepsMonitorPace">Whether <see cref="Present"/> waits for the monitor, so as not to tear.</param>
     public static GameWindow Open(int width = 1280, int height = 720, bool keepsMonitorPace = false)
     {
+        NativeHeap.KeepFreedMemory();
         var pace = keepsMonitorPace ? ConfigFlags.VSyncHint : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | pace);
         OpeningGuard.Run(() => Raylib.InitWindow(width, height, "Millhaven"));

@@ -23,6 +23,9 @@ internal sealed class Prop
 
     public bool IsScenery { get; set; }
 
+    /// <summary>Whether the prop is the ground or the water that shadows fall on.</summary>
+    public bool IsGround => IsScenery && !CastsShadow && !Material.Transparent;
+
     public bool ShowsThrough { get; set; }
 
     /// <summary>The number of the last survey that found the prop on the stage.</summary>

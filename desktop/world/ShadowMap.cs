@@ -37,7 +37,8 @@ internal sealed class ShadowMap
         _sheet.Begin(strips);
         foreach (var prop in survey.Props)
         {
-            if (prop.CastsShadow && _grid.IsDue(prop.Bounds))
+            // An edge is softened between the heights of the caster and of the ground, so both are needed.
+            if ((prop.CastsShadow || prop.IsGround) && _grid.IsDue(prop.Bounds))
                 Draw(prop);
         }
 

@@ -16,6 +16,7 @@ public sealed class MeshRenderer(Mesh mesh) : Renderer
 {
     public Mesh Mesh => mesh;
 
+    /// <summary>Whether the mesh throws a shadow. Solid scenery that throws none is taken for the ground.</summary>
     public bool CastsShadow { get; init; } = true;
 
     /// <summary>Promises that the mesh never moves or hides, so that it and its shadow can be prepared once.</summary>
