@@ -15,6 +15,9 @@ internal sealed unsafe class TriangleStream
     private readonly Vertex[] _batch = new Vertex[3 * BatchTriangles];
     private int _count;
 
+    /// <summary>Vertices that OpenGL has been given, but has not been told to start on.</summary>
+    private int _unstarted;
+
     /// <summary>Draws what has been added. This must come before any change to how things are drawn.</summary>
     public void Flush()
     {
@@ -23,7 +26,13 @@ internal sealed unsafe class TriangleStream
 
         _array.SetVertices(_batch.AsSpan(0, _count));
         _array.Draw(0, _count);
+        _unstarted += _count;
         _count = 0;
+        if (_unstarted < _batch.Length)
+            return;
+
+        Gl.Flush();
+        _unstarted = 0;
     }
 
     /// <summary>Adds those of a prop's triangles that face the eye and reach into its view.</summary>
@@ -57,10 +66,7 @@ internal sealed unsafe class TriangleStream
             _batch[_count++] = Posed(vertices[i + 1], b, normalPose);
             _batch[_count++] = Posed(vertices[i + 2], c, normalPose);
             if (_count == _batch.Length)
-            {
                 Flush();
-                Gl.Flush();
-            }
         }
     }
 
