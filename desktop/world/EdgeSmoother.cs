@@ -11,15 +11,12 @@ internal sealed unsafe class EdgeSmoother
     private const int Samples = 4;
 
     // Blends each pixel with its neighbours along an edge and never across it, which keeps the picture sharp.
+    // Beyond the rim software reads black, which is just one more edge that nothing is blended across.
     private const string FilterShader = """
         uniform sampler2D picture;
         out vec4 result;
 
-        vec3 at(int x, int y)
-        {
-            ivec2 pixel = clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(picture, 0) - 1);
-            return texelFetch(picture, pixel, 0).rgb;
-        }
+        vec3 at(int x, int y) { return texelFetch(picture, ivec2(gl_FragCoord.xy) + ivec2(x, y), 0).rgb; }
 
         void main()
         {
@@ -68,6 +65,7 @@ internal sealed unsafe class EdgeSmoother
         _filter.Use();
         _picture.Texture.Bind();
         _screen.Draw([new Area(0, 0, 1, 1)], Vector2.One);
+        Gl.Flush();
     }
 
     private static bool IsSoftware(string renderer) =>

@@ -127,9 +127,11 @@ internal sealed class HeightSheet
         var max = Vector3.MaxNative(a, Vector3.MaxNative(b, c));
         var (left, right) = ((int)MathF.Ceiling(min.X), Math.Min((int)MathF.Floor(max.X), _width - Lanes - 1));
         var (bottom, top) = ((int)MathF.Ceiling(min.Y), Math.Min((int)MathF.Floor(max.Y), _height - 1));
+        if (left > right || bottom > top)
+            return;
 
         // A texel is a plus some share of the way to b and some share of the way to c.
-        var (toB, toC) = ((b - a) / area, (c - a) / area);
+        var (toB, toC) = ((b - a) * (1 / area), (c - a) * (1 / area));
         for (var x = left; x <= right; x += Lanes)
         {
             var across = Vector256<float>.Indices + Vector256.Create(x - a.X);

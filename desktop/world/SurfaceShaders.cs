@@ -15,8 +15,9 @@ internal sealed class SurfaceShaders
         layout(location = 3) in vec2 place;
         uniform mat4 toClip, toMap;
         uniform vec4 tint, textureOffset, toSun, sun, shade;
-        out vec4 shaded;
-        out vec3 sunlit, onMap;
+        noperspective out vec4 shaded;
+        noperspective out vec3 sunlit;
+        out vec3 onMap;
         out vec2 uv;
 
         // A surface is looked up this many units above itself, so that it does not catch its own shadow.
@@ -48,14 +49,18 @@ internal sealed class SurfaceShaders
 
     private const string FragmentShader = """
         uniform sampler2D picture, shadows;
-        in vec4 shaded;
-        in vec3 sunlit, onMap;
+        noperspective in vec4 shaded;
+        noperspective in vec3 sunlit;
+        in vec3 onMap;
         in vec2 uv;
         out vec4 result;
 
         void main()
         {
             result = shaded;
+        #ifndef TRANSPARENT
+            result.a = 1.0;
+        #endif
         #ifdef LIT
             result.rgb += sunlit * exp2(min(onMap.z - HALVINGS * textureLod(shadows, onMap.xy, 0.0).r, 0.0));
         #endif
@@ -72,19 +77,20 @@ internal sealed class SurfaceShaders
         void main() { result = tint; }
         """;
 
-    private readonly Dictionary<(bool Unlit, bool Textured), Shader> _variants = [];
+    private readonly Dictionary<(bool Unlit, bool Textured, bool Transparent), Shader> _variants = [];
 
     /// <summary>Paints a mesh in one flat tint.</summary>
     public Shader Flat { get; } = new(VertexShader, FlatShader);
 
     public Shader For(Material material)
     {
-        var kind = (material.Unlit, Textured: material.Texture is not null);
+        var kind = (material.Unlit, Textured: material.Texture is not null, material.Transparent);
         if (_variants.TryGetValue(kind, out var shader))
             return shader;
 
         var defines = $"#define HALVINGS {ShadowGrid.Halvings}.0\n"
             + (kind.Unlit ? "" : "#define LIT\n")
+            + (kind.Transparent ? "#define TRANSPARENT\n" : "")
             + (kind.Textured ? "#define TEXTURED" : "");
         shader = new Shader(VertexShader, FragmentShader, defines);
         shader.Use().Set("shadows", ShadowUnit);

@@ -86,12 +86,14 @@ internal sealed unsafe class WorldRenderer
             (low, high) = (Math.Min(low, prop.Bounds.Min.Y), Math.Max(high, prop.Bounds.Max.Y));
         }
 
-        // The nearest solids go first, and water last, so that hidden pixels are not coloured in vain.
+        // The ground has few triangles and many pixels, so it goes first and is filled in while the rest is
+        // gathered. Otherwise the nearest go first, so that hidden pixels are not coloured in vain.
         _solid.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
         _transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         return (Math.Min(low, high), high);
 
-        static (bool, float) Rank(Prop prop) => (prop.Material.Texture is not null, prop.Depth);
+        static (bool, bool, bool, float) Rank(Prop prop) =>
+            (!prop.IsGround, !prop.IsScenery, prop.Material != Material.Plain, prop.Depth);
     }
 
     private void DrawSurfaces(List<Prop> props, Lighting lighting)
