@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Millhaven.Desktop;
 
-/// <summary>A run of a mesh's vertices and the box around it, by which many triangles are passed over at once.</summary>
+/// <summary>A run of a mesh's vertices and its box, by which many triangles are passed over at once.</summary>
 internal readonly record struct Cluster(Range Vertices, Box Bounds)
 {
     private const int MostVertices = 3 * 24;

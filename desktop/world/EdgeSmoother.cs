@@ -58,6 +58,9 @@ internal sealed unsafe class EdgeSmoother
             _samples.CopyOut();
             RenderTarget.UseWindow(_picture.Width, _picture.Height);
             _picture.CopyOut();
+
+            // Whoever saves a picture reads from the window, not from what was copied last.
+            Gl.BindFramebuffer(Gl.ReadFramebuffer, 0);
             return;
         }
 

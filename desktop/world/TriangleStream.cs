@@ -8,8 +8,10 @@ namespace Millhaven.Desktop;
 /// </summary>
 internal sealed unsafe class TriangleStream
 {
-    /// <summary>Few enough that the first are being filled in on other cores while the next are gathered.</summary>
-    private const int BatchTriangles = 3000;
+    private const int BatchTriangles = 1000;
+
+    /// <summary>After this many, other cores begin to fill them in while the next are gathered.</summary>
+    private const int TrianglesPerStart = 4000;
 
     private readonly VertexArray<Vertex> _array = VertexArray.ForMeshes();
     private readonly Vertex[] _batch = new Vertex[3 * BatchTriangles];
@@ -28,7 +30,7 @@ internal sealed unsafe class TriangleStream
         _array.Draw(0, _count);
         _unstarted += _count;
         _count = 0;
-        if (_unstarted < _batch.Length)
+        if (_unstarted < 3 * TrianglesPerStart)
             return;
 
         Gl.Flush();

@@ -43,6 +43,10 @@ public sealed class DrawingTests : IDisposable
         Assert.True(studio.ColorAt(studio.ShadowOf(left)).R < 0.7f * Grey.R);
         Assert.Equal(Grey.R, studio.ColorAt(studio.ShadowOf(right)).R, tolerance: 0.05);
 
+        var colorAt = studio.Shoot();
+        var across = Row((int)studio.Camera.ToScreen(studio.ShadowOf(left)).Y).Select(colorAt);
+        Assert.True(across.Count(color => color is { R: > 0.33f and < 0.46f, G: > 0.3f }) >= 4, "The edge is hard.");
+
         cube.Position = right;
         cube.LocalScale = new Vector3(-1, 1, 1);
         Assert.Equal(Grey.R, studio.ColorAt(studio.ShadowOf(left)).R, tolerance: 0.05);
@@ -148,7 +152,9 @@ public sealed class DrawingTests : IDisposable
             Camera.Transform.Rotation = Turn.Euler(48, 0, 0);
             Camera.Transform.Position = -38 * Camera.Transform.Forward;
             var ground = MeshBuilder.Make(mesh => mesh.Block(160, 1, 60, Grey));
-            Place(new MeshRenderer(ground) { IsScenery = true }, -Vector3.UnitY);
+            var posts = MeshBuilder.Make(mesh => mesh.Add(Cube).At(160, 0, 60).Add(Cube));
+            Place(new MeshRenderer(posts) { IsScenery = true }, new Vector3(-80, 0, -30));
+            Place(new MeshRenderer(ground) { IsScenery = true, CastsShadow = false }, -Vector3.UnitY);
         }
 
         public GameWindow Window { get; }
