@@ -55,17 +55,16 @@ public sealed class ContactSpace
 
     private void FindContacts()
     {
-        _carried.Clear();
-        foreach (var collider in _colliders)
-        {
-            var bounds = collider.Shape.Bounds;
-            if (collider.Body is not null)
-                _carried.Add(collider, bounds.Center.InPlan(), bounds.Extents.InPlan());
-        }
+        if (SortCarriedIntoGrid() is not { } reach)
+            return;
 
         foreach (var collider in _colliders)
         {
+            // Most of a level is far from everything that moves, and is ruled out sooner this way than by the grid.
             ref readonly var shape = ref collider.Shape;
+            if (!shape.Bounds.Overlaps(reach))
+                continue;
+
             foreach (var other in _carried.Near(shape.Bounds.Center.InPlan(), shape.Bounds.Extents.InPlan()))
             {
                 // Two carried colliders find each other; the pair is left to the older.
@@ -74,6 +73,25 @@ public sealed class ContactSpace
                     _contacts.Add(Contact.Between(collider, other));
             }
         }
+    }
+
+    /// <summary>Returns a box around all the carried colliders, if there are any.</summary>
+    private Box? SortCarriedIntoGrid()
+    {
+        Box? reach = null;
+        _carried.Clear();
+        foreach (var collider in _colliders)
+        {
+            collider.CatchUp();
+            if (collider.Body is null)
+                continue;
+
+            var bounds = collider.Shape.Bounds;
+            _carried.Add(collider, bounds.Center.InPlan(), bounds.Extents.InPlan());
+            reach = reach?.Including(bounds) ?? bounds;
+        }
+
+        return reach;
     }
 
     private void Report(Contact contact, ContactPhase phase)
