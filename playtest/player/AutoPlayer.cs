@@ -8,7 +8,7 @@ public sealed class AutoPlayer
 {
     private const float ThinkingSeconds = 0.3f;
     private const float ReadingSeconds = 3.3f;
-    private const float LongestTaskSeconds = 600;
+    private const float LongestGoalSeconds = 600;
 
     private readonly Eyes _eyes;
     private readonly Hand _hand;
@@ -62,6 +62,15 @@ public sealed class AutoPlayer
         }
     }
 
+    /// <summary>Gives a building its next level, whatever the task is.</summary>
+    public void Raise(SceneObject site)
+    {
+        var level = Level();
+        RunErrands($"Raise {site}", () => _supplying.Raise(site), until: () => Level() > level);
+
+        int Level() => _eyes.Read<UpgradableBuilding>(site).currentLevel;
+    }
+
     private void FinishTask()
     {
         _hand.Await("the level to load", () => _eyes.IsPlayable);
@@ -69,29 +78,34 @@ public sealed class AutoPlayer
         _hand.Await("the camera to come back", () => !_eyes.IsGlancing);
 
         var task = _eyes.Chain.CurrentTask;
-        var deadline = _eyes.Engine.Clock.Time + LongestTaskSeconds;
+        var goal = task?.GetTaskDescription() ?? "Board";
+        RunErrands(goal, () => WorkOn(task), until: () => _eyes.Chain.CurrentTask != task);
+    }
+
+    private void RunErrands(string goal, Action errand, Func<bool> until)
+    {
         try
         {
-            while (_eyes.Chain.CurrentTask == task && _eyes.Engine.Clock.Time < deadline)
-                RunErrand(task);
+            for (var deadline = _eyes.Engine.Clock.Time + LongestGoalSeconds; !until();)
+            {
+                if (_eyes.Engine.Clock.Time > deadline)
+                    throw new StuckException($"It is not done after {LongestGoalSeconds} s.");
+
+                _hand.Rest(ThinkingSeconds);
+                _hand.Await("the ride to end", () => !_eyes.IsRiding);
+                _trading.PickUpCoinsNearby();
+                if (!until())
+                    errand();
+            }
         }
         catch (StuckException stuck)
         {
-            throw new StuckException($"At \"{task?.GetTaskDescription()}\": {stuck.Message}", stuck);
+            throw new StuckException($"At \"{goal}\": {stuck.Message}", stuck);
         }
-
-        if (_eyes.Chain.CurrentTask == task)
-            throw new StuckException($"\"{task?.GetTaskDescription()}\" is not done after {LongestTaskSeconds} s.");
     }
 
-    private void RunErrand(IGameTask? task)
+    private void WorkOn(IGameTask? task)
     {
-        _hand.Rest(ThinkingSeconds);
-        _hand.Await("the ride to end", () => !_eyes.IsRiding);
-        _trading.PickUpCoinsNearby();
-        if (_eyes.Chain.CurrentTask != task)
-            return;
-
         switch (task)
         {
             case CollectResourceGameTask collect:

@@ -54,6 +54,44 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         Assert.Equal(2, eyes.Loop);
     }
 
+    [Fact]
+    public void Building_in_any_order_leads_to_a_complete_island_that_survives_a_restart()
+    {
+        using var game = new TestGame();
+        var eyes = new Eyes(game.Engine);
+        var random = new RandomSource(3);
+        var player = new AutoPlayer(game.Engine, () => game.Run.Frames(seconds: 1 / 20f));
+        while (eyes.Chain.currentTaskIndex < eyes.Chain.gameTasks.Length - 1)
+        {
+            var task = eyes.Chain.CurrentTask;
+            if (SitesWithinMeans(game, eyes) is [_, ..] sites)
+                player.Raise(random.Pick(sites));
+            player.PlayUntil(() => eyes.Chain.CurrentTask != task);
+        }
+
+        while (SitesWithinMeans(game, eyes) is [var site, ..])
+            player.Raise(site);
+        game.Run.Seconds(1);
+        var complete = new Ledger(eyes);
+        game.Restart();
+
+        Assert.Equal([1, 1, 1], game.Get<TechService>().LevelProgress);
+        Assert.Equal(complete.Lines, new Ledger(new Eyes(game.Engine)).Lines);
+        new AutoPlayer(game.Engine, () => game.Run.Frames()).FinishLoop();
+    }
+
+    private static List<SceneObject> SitesWithinMeans(TestGame game, Eyes eyes)
+    {
+        var (upgrades, energy) = (new UpgradeRule(game.World), new EnergyRule(game.World, game.Player));
+        var minesCrystals = eyes.Stage == TechService.StageCount - 1
+            && eyes.LevelOf(ZkTags.CraftTool__Pickaxe) >= PointKinds.Crystal.ToolLevel;
+        return eyes.All<UpgradableBuilding>().FindAll(site => site.IsActive
+            && game.World.TryGetEntity(site, out var entity)
+            && upgrades.IsOpen(entity) && energy.AllowsNextLevel(entity)
+            && eyes.Read<LevelLink>(site).level <= eyes.Stage
+            && (minesCrystals || eyes.Read<UpgradableBuilding>(site).NextPriceIn(ZkTags.Resource__Crystal) is null));
+    }
+
     /// <summary>An event's name, and its stage, count of starts, loop and task where it has them.</summary>
     private static string Gist(ZkCustomAnalyticsEvent sent) => string.Join(' ', [
         sent.Name,
