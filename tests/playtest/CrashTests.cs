@@ -126,15 +126,15 @@ public sealed class CrashTests
             PlayerOf(game).PlayUntil(() => eyes.IsPlayable && eyes.Chain.CurrentTask != task);
     }
 
-    /// <summary>Between two commits of a frame, nothing may have left the backpack without arriving.</summary>
+    /// <summary>Between two commits of a frame, nothing may have been paid without arriving, or paid twice.</summary>
     private static void RecoverFromWithinFrame(MemoryStore store, Ledger before, Ledger after)
     {
         using var game = new TestGame(store: store.Reopen());
         var recovered = new Ledger(new Eyes(game.Engine));
-        Assert.All(Eyes.Goods, goods => Assert.InRange(
-            recovered.Worth[goods],
-            Math.Min(before.Worth[goods], after.Worth[goods]),
-            Math.Max(before.Worth[goods], after.Worth[goods])));
+        Assert.All(recovered.Worth.Keys, resource => Assert.InRange(
+            recovered.Worth[resource],
+            Math.Min(before.Worth[resource], after.Worth[resource]),
+            Math.Max(before.Worth[resource], after.Worth[resource])));
     }
 
     /// <summary>A frame: the last ledger that could be read, and the store after each of its commits.</summary>
