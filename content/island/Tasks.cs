@@ -44,10 +44,20 @@ public static class Tasks
         Upgrade("Fit the airship's engines", Icons.Airship, summit.Airship, level: 2, reward: 200),
         Upgrade("Give the quarry's mill a second wheel", Icons.Mill, quarry.Mill, level: 2, reward: 250),
         Upgrade("Fill the airship's balloon", Icons.Airship, summit.Airship, level: 3, reward: 300),
-
-        // The airship has no fourth level, so this one stays up until boarding starts the next loop.
-        Upgrade("Board the airship!", Icons.Airship, summit.Airship.Root, level: 4, reward: 0, arrowHeight: 10),
+        Board("Board the airship!", summit.Airship),
     ];
+
+    // A gangplank has no levels, so this task stays up, with its arrow on the spot, until boarding ends the loop.
+    private static UpgradeBuildingGameTask Board(string text, Building airship) => new()
+    {
+        taskIcon = Icons.Airship,
+        taskDescription = text,
+        buildingObject = airship.Root.FindBelow<_Portal>(includeInactive: true)[0].Owner,
+        targetUpgradeLevel = 2,
+        arrowYOffset = ArrowOverPlot,
+        analyticsName = "board_airship",
+        rewardData = Money(0),
+    };
 
     private static CollectResourceGameTask Collect(string text, Sprite icon, ZkTag resource, int count, int reward) => new()
     {

@@ -123,7 +123,7 @@ public sealed class AutoPlayer
             case BuildGameTask build:
                 _supplying.Raise(build.buildingObject);
                 break;
-            case UpgradeBuildingGameTask upgrade when !IsComplete(upgrade.buildingObject):
+            case UpgradeBuildingGameTask upgrade when !_eyes.Has<Portal>(upgrade.buildingObject):
                 _supplying.Raise(upgrade.buildingObject);
                 break;
             default:
@@ -131,8 +131,6 @@ public sealed class AutoPlayer
                 break;
         }
     }
-
-    private bool IsComplete(SceneObject site) => site.IsActive && _eyes.Read<UpgradableBuilding>(site).IsAtTopLevel;
 
     private void Collect(ZkTag resource, int amount)
     {
