@@ -12,7 +12,7 @@ public sealed class Quarry
         quarry.Grove(new(29, 53), count: 8, spacing: 4.2f, Granite, Granite, Rock);
         quarry.Grove(new(-30, 26.5f), count: 7, spacing: 4.15f, Ironwood);
         quarry.Grove(new(3, 24.8f), count: 4, spacing: 4.15f, Ironwood);
-        quarry.Grove(new(-35, 51), count: 2, spacing: 4.4f, Granite);
+        quarry.Grove(new(-35, 51.5f), count: 3, spacing: 4.2f, Granite);
         quarry.Grove(new(17.5f, 55.5f), count: 3, spacing: 4.15f, Ironwood);
 
         Market = quarry.Market(new(BuildingModels.QuarryMarket, At: new(34, 33), Yaw: 25)).WithVillager();
@@ -50,7 +50,8 @@ public sealed class Quarry
             .NeedsEnergy(15, 25, 35).CabledOver([.. line, .. quarry.Poles(new Vector2(-27, 44.5f))]).WithVillager();
 
         LineToTheSummit = [line[1], .. quarry.Poles(new Vector2(-24.6f, 54.5f))];
-        Elevator = quarry.Elevator(above, "Summit Elevator", at: new(-29, 57), new Price(Wood: 60, Rock: 40, Money: 200))
+        Elevator = quarry
+            .Elevator(above, "Summit Elevator", at: new(-29, 57), new Price(Wood: 60, Rock: 40, Money: 200))
             .NeedsEnergy(20).CabledOver(LineToTheSummit);
 
         quarry.Lookout(at: new(36, 44), sight: above.At(Summit.AirshipAt));

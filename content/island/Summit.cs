@@ -15,6 +15,7 @@ public sealed class Summit
         summit.Grove(new(12, 66), count: 6, spacing: 3.8f, Crystal);
         summit.Grove(new(-29, 88), count: 7, spacing: 4.15f, Ironwood, Pine);
         summit.Grove(new(19, 88), count: 5, spacing: 4.2f, Granite);
+        summit.Grove(new(-8, 93), count: 2, spacing: 4.2f, Granite);
 
         Market = summit.Market(new(BuildingModels.SummitMarket, At: new(-31, 78), Yaw: -15)).WithVillager();
 
@@ -33,7 +34,8 @@ public sealed class Summit
             new GeneratorLevel(new(Crystal: 60, Money: 900), EverySeconds: 1.8f, PileSize: 36))
             .NeedsEnergy(20, 30, 45).CabledOver(line).WithVillager();
 
-        Airship = summit.Airship(AirshipAt, Rubble, [new(Wood: 110), new(Rock: 110), new(Crystal: 100)], energy: [20, 20, 25])
+        Airship = summit
+            .Airship(AirshipAt, Rubble, [new(Wood: 110), new(Rock: 110), new(Crystal: 100)], energy: [20, 20, 25])
             .CabledOver([line[^1], .. summit.Poles(new(-11, 85), new(-5, 90))]);
     }
 

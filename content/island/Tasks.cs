@@ -4,6 +4,7 @@ namespace Millhaven.Content;
 public static class Tasks
 {
     private const float ArrowOverPlot = 1.5f;
+    private const float ArrowOverWheel = 3.5f;
     private const float ArrowOverRoof = 5.5f;
 
     private static ZkTag Wood => ZkTags.Resource__Wood;
@@ -48,39 +49,43 @@ public static class Tasks
     ];
 
     // A gangplank has no levels, so this task stays up, with its arrow on the spot, until boarding ends the loop.
-    private static UpgradeBuildingGameTask Board(string text, Building airship) => new()
-    {
-        taskIcon = Icons.Airship,
-        taskDescription = text,
-        buildingObject = airship.Root.FindBelow<_Portal>(includeInactive: true)[0].Owner,
-        targetUpgradeLevel = 2,
-        arrowYOffset = ArrowOverPlot,
-        analyticsName = "board_airship",
-        rewardData = Money(0),
-    };
+    private static UpgradeBuildingGameTask Board(string text, Building airship) =>
+        new()
+        {
+            taskIcon = Icons.Airship,
+            taskDescription = text,
+            buildingObject = airship.Root.FindBelow<_Portal>(includeInactive: true)[0].Owner,
+            targetUpgradeLevel = 2,
+            arrowYOffset = ArrowOverPlot,
+            analyticsName = "board_airship",
+            rewardData = Money(0),
+        };
 
-    private static CollectResourceGameTask Collect(string text, Sprite icon, ZkTag resource, int count, int reward) => new()
-    {
-        taskIcon = icon,
-        taskDescription = text,
-        resourceTag = resource,
-        targetCount = count,
-        rewardData = Money(reward),
-    };
+    private static CollectResourceGameTask Collect(string text, Sprite icon, ZkTag resource, int count, int reward) =>
+        new()
+        {
+            taskIcon = icon,
+            taskDescription = text,
+            resourceTag = resource,
+            targetCount = count,
+            rewardData = Money(reward),
+        };
 
-    private static SellResourceGameTask Sell(string text, ZkTag resource, int count, Building market, int reward) => new()
-    {
-        taskIcon = Icons.Market,
-        taskDescription = text,
-        resourceTag = resource,
-        targetCount = count,
-        sellBuildingTarget = market.Root,
-        arrowYOffset = ArrowOverRoof - 1,
-        rewardData = Money(reward),
-    };
+    private static SellResourceGameTask Sell(string text, ZkTag resource, int count, Building market, int reward) =>
+        new()
+        {
+            taskIcon = Icons.Market,
+            taskDescription = text,
+            resourceTag = resource,
+            targetCount = count,
+            sellBuildingTarget = market.Root,
+            arrowYOffset = ArrowOverRoof - 1,
+            rewardData = Money(reward),
+        };
 
     private static BuildGameTask Build(
-        string text, Sprite icon, Building building, int reward, float arrowHeight = ArrowOverPlot) => new()
+        string text, Sprite icon, Building building, int reward, float arrowHeight = ArrowOverPlot) =>
+        new()
         {
             taskIcon = icon,
             taskDescription = text,
@@ -90,11 +95,13 @@ public static class Tasks
             rewardData = Money(reward),
         };
 
-    private static UpgradeBuildingGameTask Upgrade(string text, Sprite icon, Building building, int level, int reward) =>
+    private static UpgradeBuildingGameTask Upgrade(
+        string text, Sprite icon, Building building, int level, int reward) =>
         Upgrade(text, icon, building.Root, level, reward, ArrowOverRoof);
 
     private static UpgradeBuildingGameTask Upgrade(
-        string text, Sprite icon, SceneObject building, int level, int reward, float arrowHeight = ArrowOverRoof - 2) => new()
+        string text, Sprite icon, SceneObject building, int level, int reward, float arrowHeight = ArrowOverWheel) =>
+        new()
         {
             taskIcon = icon,
             taskDescription = text,
@@ -105,24 +112,26 @@ public static class Tasks
             rewardData = Money(reward),
         };
 
-    private static UpgradeBackpackGameTask Backpack(string text, int level, Building workshop, int reward) => new()
-    {
-        taskIcon = Icons.Backpack,
-        taskDescription = text,
-        targetUpgradeLevel = level,
-        upgradeBuildingObject = workshop.Root,
-        arrowYOffset = ArrowOverRoof,
-        rewardData = Money(reward),
-    };
+    private static UpgradeBackpackGameTask Backpack(string text, int level, Building workshop, int reward) =>
+        new()
+        {
+            taskIcon = Icons.Backpack,
+            taskDescription = text,
+            targetUpgradeLevel = level,
+            upgradeBuildingObject = workshop.Root,
+            arrowYOffset = ArrowOverRoof,
+            rewardData = Money(reward),
+        };
 
-    private static UpgradeCraftToolGameTask Tool(string text, Sprite icon, ZkTag tool, int level, int reward) => new()
-    {
-        taskIcon = icon,
-        taskDescription = text,
-        craftToolTag = tool,
-        targetUpgradeLevel = level,
-        rewardData = Money(reward),
-    };
+    private static UpgradeCraftToolGameTask Tool(string text, Sprite icon, ZkTag tool, int level, int reward) =>
+        new()
+        {
+            taskIcon = icon,
+            taskDescription = text,
+            craftToolTag = tool,
+            targetUpgradeLevel = level,
+            rewardData = Money(reward),
+        };
 
     private static GameTaskRewardData Money(int amount) =>
         new() { rewardResourceTag = ZkTags.Resource__Money, rewardValue = amount };
