@@ -37,14 +37,14 @@ internal sealed unsafe class GpuTexture : IDisposable
     }
 
     /// <summary>Replaces a rectangle with pixels, or with single channels of one or two bytes.</summary>
-    public void Write<T>(Texels place, T[] texels) where T : unmanaged
+    public void Write<T>(Texels place, ReadOnlySpan<T> texels) where T : unmanaged
     {
         Bind();
         Gl.PixelStorei(Gl.UnpackAlignment, 1);
         var (x, y, width, height) = place;
         var format = typeof(T) == typeof(Pixel) ? Gl.Rgba : Gl.Red;
         var type = typeof(T) == typeof(ushort) ? Gl.UnsignedShort : Gl.UnsignedByte;
-        fixed (T* data = texels.AsSpan(0, width * height))
+        fixed (T* data = texels[..(width * height)])
             Gl.TexSubImage2D(Gl.Texture2D, 0, x, y, width, height, format, type, data);
     }
 

@@ -43,6 +43,9 @@ internal sealed class HeightSheet
         }
     }
 
+    /// <summary>Whether a box of texels reaches into the sheet's rows.</summary>
+    public bool Reaches(Box texels) => texels.Max.Y >= _bottom && texels.Min.Y <= _bottom + _height;
+
     /// <summary>Draws the triangles that face the sun, given what takes them to texels and heights.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(ReadOnlySpan<Vertex> vertices, Matrix4x4 toTexels, bool isMirrored)

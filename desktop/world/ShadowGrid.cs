@@ -87,11 +87,8 @@ internal sealed class ShadowGrid
         return CollectionsMarshal.AsSpan(_strips);
     }
 
-    /// <summary>Whether the shadow of a box reaches into the strips that were last taken.</summary>
-    public bool IsDue(Box box) => IsDueOnMap(box.Transformed(ToTexels));
-
     /// <summary>Whether a box of texels reaches into the strips that were last taken.</summary>
-    public bool IsDueOnMap(Box texels)
+    public bool IsDue(Box texels)
     {
         var (left, right, bottom, top) = TilesOf(texels);
         for (var row = bottom; row < top; row++)

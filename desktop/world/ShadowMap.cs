@@ -6,15 +6,27 @@ namespace Millhaven.Desktop;
 /// </summary>
 internal sealed class ShadowMap
 {
+    /// <summary>With more bands than this, waking their threads takes longer than they save.</summary>
+    private const int MostBands = 4;
+
     /// <summary>Room around the scenery for the shadows of what stands on it or flies over it.</summary>
     private static readonly Vector3 Margin = new(6, 0, 6);
 
     private static readonly Box BoundsWithoutScenery = new(Vector3.Zero, new Vector3(32, 0, 32));
 
-    private readonly HeightSheet _sheet = new();
+    private readonly CountdownEvent _unfinishedBands = new(0);
+    private readonly PropSurvey _survey;
+    private readonly ShadowBand[] _bands;
     private ShadowGrid _grid = null!;
-    private ushort[] _strip = [];
     private Vector3 _sunlight;
+
+    public ShadowMap(PropSurvey survey)
+    {
+        _survey = survey;
+        _bands = new ShadowBand[Math.Min(MostBands, Environment.ProcessorCount)];
+        foreach (ref var band in _bands.AsSpan())
+            band = new ShadowBand(survey, _unfinishedBands);
+    }
 
     public GpuTexture Texture { get; private set; } = null!;
 
@@ -22,31 +34,17 @@ internal sealed class ShadowMap
     public Matrix4x4 ToMap => _grid.ToTexels * Matrix4x4.CreateScale(1f / _grid.Width, 1f / _grid.Height, 1);
 
     /// <summary>Brings up to date the shadows that fall within a box.</summary>
-    public void Update(PropSurvey survey, Vector3 sunlight, Box view)
+    public void Update(Vector3 sunlight, Box view)
     {
-        if (survey.SceneryChanged || sunlight != _sunlight)
-            StartAfresh(survey.Props, sunlight);
+        if (_survey.SceneryChanged || sunlight != _sunlight)
+            StartAfresh(_survey.Props, sunlight);
 
-        foreach (var box in survey.ChangedCasters)
+        foreach (var box in _survey.ChangedCasters)
             _grid.Invalidate(box);
 
         var strips = _grid.TakeDue(view);
-        if (strips.IsEmpty)
-            return;
-
-        _sheet.Begin(strips);
-        foreach (var prop in survey.Props)
-        {
-            // An edge is softened between the heights of the caster and of the ground, so both are needed.
-            if ((prop.CastsShadow || prop.IsGround) && _grid.IsDue(prop.Bounds))
-                Draw(prop);
-        }
-
-        foreach (var strip in strips)
-        {
-            _sheet.Soften(strip, scale: (float)ushort.MaxValue / ShadowGrid.Halvings, _strip);
-            Texture.Write(strip, _strip);
-        }
+        if (!strips.IsEmpty)
+            Redraw(strips);
     }
 
     private static Box BoundsOfScenery(ReadOnlySpan<Prop> props)
@@ -65,7 +63,6 @@ internal sealed class ShadowMap
     {
         _sunlight = sunlight;
         _grid = new ShadowGrid(BoundsOfScenery(props), sunlight);
-        _strip = new ushort[_grid.Width * ShadowGrid.TileTexels];
         if (Texture?.Width == _grid.Width && Texture.Height == _grid.Height)
             return;
 
@@ -73,14 +70,23 @@ internal sealed class ShadowMap
         Texture = new GpuTexture(_grid.Width, _grid.Height, Gl.R16);
     }
 
-    private void Draw(Prop prop)
+    /// <summary>Nothing else can be drawn until the shadows are, so the idle cores each take a share.</summary>
+    private void Redraw(ReadOnlySpan<Texels> strips)
     {
-        var toTexels = prop.Pose * _grid.ToTexels;
-        var isMirrored = prop.Pose.GetDeterminant() < 0;
-        foreach (var cluster in prop.Clusters)
+        var bands = _bands.AsSpan(0, Math.Min(_bands.Length, strips.Length));
+        for (var i = 0; i < bands.Length; i++)
         {
-            if (_grid.IsDueOnMap(cluster.Bounds.Transformed(toTexels)))
-                _sheet.Draw(prop.Mesh.Vertices[cluster.Vertices], toTexels, isMirrored);
+            var (start, end) = (i * strips.Length / bands.Length, (i + 1) * strips.Length / bands.Length);
+            bands[i].Assign(_grid, strips[start..end]);
         }
+
+        _unfinishedBands.Reset(bands.Length);
+        foreach (var band in bands[1..])
+            ThreadPool.UnsafeQueueUserWorkItem(band, preferLocal: false);
+        bands[0].Execute();
+        _unfinishedBands.Wait();
+
+        foreach (var band in bands)
+            band.WriteTo(Texture);
     }
 }

@@ -8,7 +8,7 @@ namespace Millhaven.Desktop;
 /// </summary>
 internal sealed unsafe class TriangleStream
 {
-    private const int BatchTriangles = 1000;
+    private const int BatchTriangles = 3000;
 
     /// <summary>After this many, other cores begin to fill them in while the next are gathered.</summary>
     private const int TrianglesPerStart = 4000;

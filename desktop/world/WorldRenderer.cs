@@ -20,8 +20,10 @@ internal sealed unsafe class WorldRenderer
     private readonly List<Prop> _solid = [];
     private readonly List<Prop> _showingThrough = [];
     private readonly List<Prop> _transparent = [];
-    private readonly ShadowMap _shadows = new();
+    private readonly ShadowMap _shadows;
     private Matrix4x4 _toViewport;
+
+    public WorldRenderer() => _shadows = new ShadowMap(_survey);
 
     public int BufferCount => _textures.Count;
 
@@ -31,7 +33,7 @@ internal sealed unsafe class WorldRenderer
         _frustum.Follow(camera);
         _survey.Take(stage);
         var (low, high) = SortVisibleProps();
-        _shadows.Update(_survey, stage.Lighting.Direction, _frustum.Between(low, high));
+        _shadows.Update(stage.Lighting.Direction, _frustum.Between(low, high));
     }
 
     /// <summary>Draws what was prepared into the target in use.</summary>

@@ -1,0 +1,68 @@
+namespace Millhaven.Desktop;
+
+/// <summary>One core's share of the strips of the shadow map that are redrawn in a frame.</summary>
+internal sealed class ShadowBand(PropSurvey survey, CountdownEvent unfinished) : IThreadPoolWorkItem
+{
+    private readonly HeightSheet _sheet = new();
+    private readonly List<Texels> _strips = [];
+    private ShadowGrid _grid = null!;
+    private ushort[] _results = [];
+
+    /// <summary>Takes on some neighbouring strips that are due in a grid.</summary>
+    public void Assign(ShadowGrid grid, ReadOnlySpan<Texels> strips)
+    {
+        _grid = grid;
+        _strips.Clear();
+        _strips.AddRange(strips);
+        _sheet.Begin(strips);
+
+        var texels = 0;
+        foreach (var strip in strips)
+            texels += strip.Width * strip.Height;
+        if (_results.Length < texels)
+            _results = new ushort[texels];
+    }
+
+    /// <summary>Works the strips out. It only reads the grid and the props, and so may run on any thread.</summary>
+    public void Execute()
+    {
+        // An edge is softened between the heights of the caster and of the ground, so both are needed.
+        foreach (var prop in survey.Props)
+        {
+            if ((prop.CastsShadow || prop.IsGround) && IsNeeded(prop.Bounds.Transformed(_grid.ToTexels)))
+                Draw(prop);
+        }
+
+        var rest = _results.AsSpan();
+        foreach (var strip in _strips)
+        {
+            _sheet.Soften(strip, scale: (float)ushort.MaxValue / ShadowGrid.Halvings, rest);
+            rest = rest[(strip.Width * strip.Height)..];
+        }
+
+        unfinished.Signal();
+    }
+
+    public void WriteTo(GpuTexture map)
+    {
+        var rest = _results.AsSpan();
+        foreach (var strip in _strips)
+        {
+            map.Write(strip, rest);
+            rest = rest[(strip.Width * strip.Height)..];
+        }
+    }
+
+    private bool IsNeeded(Box texels) => _sheet.Reaches(texels) && _grid.IsDue(texels);
+
+    private void Draw(Prop prop)
+    {
+        var toTexels = prop.Pose * _grid.ToTexels;
+        var isMirrored = prop.Pose.GetDeterminant() < 0;
+        foreach (var cluster in prop.Clusters)
+        {
+            if (IsNeeded(cluster.Bounds.Transformed(toTexels)))
+                _sheet.Draw(prop.Mesh.Vertices[cluster.Vertices], toTexels, isMirrored);
+        }
+    }
+}
