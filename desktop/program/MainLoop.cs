@@ -5,6 +5,9 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
 {
     private const int LooksPerSecondWhileMinimised = 20;
 
+    /// <summary>By this frame the level has been built and drawn, and the loading screen still covers it.</summary>
+    private const int SettledFrame = 6;
+
     private readonly FramePacer _pacer = new();
     private readonly Mouse _mouse = new();
     private readonly Speaker _speaker = new();
@@ -27,6 +30,8 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
             window.Draw(engine);
             window.Present();
             _startReport.Follow();
+            if (engine.Clock.Frame == SettledFrame)
+                Garbage.GiveBack();
         }
 
         _speaker.Follow(engine);

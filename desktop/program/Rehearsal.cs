@@ -16,9 +16,7 @@ public static class Rehearsal
     private static void Run()
     {
         Play();
-
-        // Making the island leaves more garbage than hours of play, and the system can have that memory back.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Garbage.GiveBack();
     }
 
     private static void Play()
