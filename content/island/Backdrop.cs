@@ -1,7 +1,7 @@
 namespace Millhaven.Content;
 
 /// <summary>
-/// What stands beyond the hero's reach: the mountain behind the summit, and rocks and boats in the sea.
+/// What stands beyond the hero's reach: the mountain behind the summit, and what lies in the water.
 /// </summary>
 public static class Backdrop
 {
@@ -11,6 +11,12 @@ public static class Backdrop
     [
         new(-5, -31), new(24, -31), new(37, -23), new(47, -10), new(47, 13), new(-45, -18), new(-49, 13), new(-17, -31),
         new(-44, 36), new(47, 36), new(43, 57), new(-44, 68), new(33, 76),
+    ];
+
+    private static readonly Vector3[] LilyPads =
+    [
+        new(-15.6f, 10, 88.4f), new(-17, 10, 87.2f), new(-16.2f, 10, 85.8f), new(9.6f, 5, 52.6f), new(-22.6f, 0, 12.6f),
+        new(-25.2f, 0, 4), new(-25, 0, 2.6f), new(-22.4f, 0, -13),
     ];
 
     /// <summary>The steps of the mountain, from the lowest up.</summary>
@@ -31,6 +37,9 @@ public static class Backdrop
             rock.Cylinder(1.25f, 0.03f, Palette.Foam, sides: 9);
             Props.Boulder(rock, random);
         }
+
+        foreach (var bank in LilyPads)
+            Props.LilyPad(scenery.At(bank - new Vector3(0, Cliffs.WaterDepth - 0.03f, 0)), random);
 
         Props.Sailboat(scenery.At(new Vector3(1, -Cliffs.WaterDepth, -31), yaw: 70), random);
         Props.Sailboat(scenery.At(new Vector3(50, -Cliffs.WaterDepth, 24), yaw: -140), random);

@@ -43,7 +43,7 @@ public static class MeadowLand
         Ornaments =
         [
             new(Props.Well, new(-3.5f, 1), Bulk: 1.1f),
-            new(Props.Signpost, new(2.6f, -8), Yaw: 10, Bulk: 0.2f),
+            new(Props.Signpost, new(-2.2f, -15), Yaw: 10, Bulk: 0.2f),
             new(Props.LampPost, new(-19.4f, -3.4f), Bulk: 0.2f),
             new(Props.LampPost, new(3.4f, -1.5f), Bulk: 0.2f),
             new(Props.LampPost, new(29.5f, 11), Bulk: 0.2f),
@@ -57,6 +57,13 @@ public static class MeadowLand
             new(Props.Barrel, new(9, 7.6f), Bulk: 0.5f),
             new(Props.Crate, new(31, 17), Yaw: 15, Bulk: 0.6f),
             new(Props.Rowboat, new(31, -20.5f), Yaw: 130, Bulk: 1),
+            new(Props.Reeds, new(-21.1f, 4)),
+            new(Props.Reeds, new(-21.1f, 2.6f), Yaw: 100),
+            new(Props.Reeds, new(-27, -1), Yaw: 40),
+            new(Props.Reeds, new(-20.5f, -12), Yaw: 200),
+            new(Props.Reeds, new(-26.6f, -11.5f)),
+            new(Props.Reeds, new(-5.6f, 17.4f)),
+            new(Props.Reeds, new(-12.6f, 17.4f), Yaw: 70),
             .. Row(Props.Wheat, z: -4.7f),
             .. Row(Props.Wheat, z: -5.3f),
             .. Row(Props.Cabbage, z: -6.5f),

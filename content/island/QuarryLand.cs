@@ -16,7 +16,7 @@ public static class QuarryLand
         Height = 5,
         Extent = new Area(-44, 15, 91, 55),
         Shape = Shape,
-        Ground = Color.Hex(0xBDC55E),
+        Ground = Color.Hex(0xC2C456),
         PathColor = Color.Hex(0xEBD3A4),
         BridgeAt = new(13, 30),
         Paths = Land.Trails(
@@ -30,7 +30,7 @@ public static class QuarryLand
         Covers =
         [
             new(Gravel, Color.Hex(0xCFAB78)),
-            new(Region.Patches(size: 5, threshold: 0.3f, shift: 90), Color.Hex(0xA9BD58)),
+            new(Region.Patches(size: 5, threshold: 0.3f, shift: 90), Color.Hex(0x9FBA4E)),
         ],
         Fences =
         [
@@ -53,11 +53,13 @@ public static class QuarryLand
         Growths =
         [
             new(Props.Boulder, AreaEach: 45) { Where = Shape - Shape.Grown(-3), Bulk = 0.7f },
-            new(Props.Bush, AreaEach: 60) { Where = Shape - Gravel, Bulk = 0.5f },
+            new(Props.Boulder, AreaEach: 90) { Bulk = 0.7f },
+            new(Props.Bush, AreaEach: 24) { Where = Shape - Gravel, Bulk = 0.5f },
             new(Props.Pumpkin, AreaEach: 110) { Where = Shape - Gravel },
-            new(Props.GrassTuft, AreaEach: 3.5f) { Where = Shape - Gravel },
-            new(Props.Flowers, AreaEach: 30) { Where = Shape - Gravel },
+            new(Props.GrassTuft, AreaEach: 2.6f) { Where = Shape - Gravel },
+            new(Props.Flowers, AreaEach: 6) { Where = Region.Patches(size: 5, threshold: 0.2f, shift: 33) - Gravel },
             new(Props.Mushrooms, AreaEach: 70),
+            new(Props.Pebbles, AreaEach: 30),
             new(Props.Pebbles, AreaEach: 7) { Where = Gravel },
         ],
     };

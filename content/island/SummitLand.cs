@@ -38,8 +38,8 @@ public static class SummitLand
         Ornaments =
         [
             new(Props.LampPost, new(-15.2f, 73.4f), Bulk: 0.2f),
-            new(Props.LampPost, new(0, 79), Bulk: 0.2f),
-            new(Props.LampPost, new(6, 79), Bulk: 0.2f),
+            new(Props.LampPost, new(-0.6f, 77), Bulk: 0.2f),
+            new(Props.LampPost, new(5.6f, 76.4f), Bulk: 0.2f),
             new(Props.Boulder, new(-18.6f, 90.4f), Bulk: 0.7f),
             new(Props.Boulder, new(-16, 91.4f), Yaw: 90, Bulk: 0.7f),
             new(Props.Boulder, new(-13.2f, 90.2f), Yaw: 200, Bulk: 0.7f),

@@ -35,9 +35,6 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, void> BindVertexArray =
         (delegate* unmanaged<uint, void>)Find();
 
-    public static readonly delegate* unmanaged<int, void> BlendEquation =
-        (delegate* unmanaged<int, void>)Find();
-
     public static readonly delegate* unmanaged<int, int, void> BlendFunc =
         (delegate* unmanaged<int, int, void>)Find();
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Millhaven.Content;
 
 namespace Millhaven.Desktop;
@@ -17,9 +16,7 @@ public sealed class StartReport(GameEngine engine)
         if (_isWritten || engine.Scenes.Loaded.Any(scene => scene.Name == Startup.BootSceneName))
             return;
 
-        using var process = Process.GetCurrentProcess();
-        var seconds = (DateTime.Now - process.StartTime).TotalSeconds;
-        engine.Log.Information(FormattableString.Invariant($"{Playable} {seconds:0.0} s."));
+        engine.Log.Information(FormattableString.Invariant($"{Playable} {engine.Clock.RealTime:0.0} s of loading."));
         _isWritten = true;
     }
 }

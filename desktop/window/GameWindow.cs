@@ -58,22 +58,6 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Asks the desktop for another size, and waits a moment for it to comply.</summary>
-    public void Resize(int width, int height)
-    {
-        Raylib.SetWindowSize(width, height);
-        SpinWait.SpinUntil(HasComplied, TimeSpan.FromSeconds(1));
-
-        // The picture's own buffer only takes the new size when the old one has been shown.
-        Present();
-
-        bool HasComplied()
-        {
-            TakeInEvents();
-            return (Width, Height) == (width, height);
-        }
-    }
-
     /// <summary>Tells a run the size of the window, if that has changed.</summary>
     public void Fit(Display display)
     {

@@ -5,8 +5,8 @@ namespace Millhaven.Desktop;
 /// <summary>Follows the stage from frame to frame: which props stand on it, and where their shadows changed.</summary>
 internal sealed class PropSurvey
 {
-    /// <summary>How far, in units, a prop may move before its shadow follows: about a pixel.</summary>
-    private const float ShadowSlack = 0.03f;
+    /// <summary>How far, in units, a prop may move before its shadow follows: about a texel.</summary>
+    private const float ShadowSlack = 0.06f;
 
     private static readonly Mesh CordStretch =
         MeshBuilder.Make(cord => cord.Turned(pitch: 90).Lathe(5, Color.White, (0.5f, 0), (0.5f, 1)));
