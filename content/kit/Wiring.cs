@@ -40,12 +40,4 @@ public static class Wiring
         overlay.Add(new MeshRenderer(mesh) { Material = material, CastsShadow = false });
         return overlay;
     }
-
-    /// <summary>Keeps an object turning about one of its axes.</summary>
-    public static void Spin(this SceneObject subject, Vector3 axis, float secondsPerTurn)
-    {
-        var turn = new AnimationClip(secondsPerTurn, loops: true)
-            .Rotate(subject.Transform, new Key(0, Vector3.Zero), new Key(secondsPerTurn, axis * 360, Ease.Linear));
-        subject.Add(new Animator(new AnimationState("Turning", turn)));
-    }
 }

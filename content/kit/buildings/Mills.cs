@@ -58,7 +58,7 @@ public static class Mills
         root.Add(new NavigationObstacle { Center = new Vector3(0, 0, -2), Radius = 0.8f });
 
         var axle = root.Child("Axle", Hub);
-        axle.Spin(Vector3.UnitZ, secondsPerTurn: 6);
+        axle.Revolve(Vector3.UnitZ, secondsPerTurn: 6);
         var dismantled = root.Add<DestroyWheelAnimAuthoring>();
         var sound = root.Add(new PlaySoundAnimAuthoring { soundTag = ZkTags.Sound__Build });
         var models = levels.Select((_, index) => WheelModel(axle, index + 1, dismantled, sound));
