@@ -6,6 +6,7 @@ internal static partial class Gl
     public const int Less = 0x0201;
     public const int Greater = 0x0204;
     public const int NotEqual = 0x0205;
+    public const int Always = 0x0207;
     public const int One = 1;
     public const int OneMinusSourceAlpha = 0x0303;
     public const int Clockwise = 0x0900;

@@ -8,6 +8,9 @@ internal sealed class SurfaceShaders
 {
     public const int ShadowUnit = 1;
 
+    /// <summary>How far, in units, an outline stands out from the mesh that it rings.</summary>
+    private const float OutlineWidth = 0.1f;
+
     private const string VertexShader = """
         layout(location = 0) in vec4 position;
         layout(location = 1) in vec3 normal;
@@ -28,7 +31,11 @@ internal sealed class SurfaceShaders
 
         void main()
         {
+        #ifdef SWELL
+            gl_Position = toClip * (position + vec4(normalize(normal) * SWELL, 0.0));
+        #else
             gl_Position = toClip * position;
+        #endif
             shaded = color * tint;
             shaded.rgb *= shaded.a;
             uv = place + textureOffset.xy;
@@ -79,8 +86,9 @@ internal sealed class SurfaceShaders
 
     private readonly Dictionary<(bool Unlit, bool Textured, bool Transparent), Shader> _variants = [];
 
-    /// <summary>Paints a mesh in one flat tint.</summary>
-    public Shader Flat { get; } = new(VertexShader, FlatShader);
+    /// <summary>Paints a mesh, swollen along its normals, in one flat tint.</summary>
+    public Shader Outline { get; } =
+        new(VertexShader, FlatShader, FormattableString.Invariant($"#define SWELL {OutlineWidth}\n"));
 
     public Shader For(Material material)
     {

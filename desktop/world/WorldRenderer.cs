@@ -3,12 +3,19 @@ namespace Millhaven.Desktop;
 /// <summary>Draws the stage as its main camera sees it.</summary>
 internal sealed unsafe class WorldRenderer
 {
-    /// <summary>A silhouette is drawn this share of the way to the eye, so that grass does not raise it.</summary>
-    private const float SilhouetteLead = 0.025f;
+    /// <summary>A hidden prop is drawn this share of the way to the eye, so that grass does not hide it.</summary>
+    private const float HiddenLead = 0.025f;
 
     private const int OverhangPixels = 512;
 
-    private static readonly Color SilhouetteTint = Color.Hex(0x5A9CF0).Shade(0.7f) with { A = 0.7f };
+    /// <summary>A hidden prop keeps its colours, a little darker and cooler, so that it reads as behind.</summary>
+    private static readonly Color HiddenShade = new(0.74f, 0.8f, 0.95f);
+
+    private static readonly Color OutlineTint = Color.Hex(0xF2FAFF);
+
+    // Every point lies far above the shadows on this map, so a hidden prop is lit as in the open sun and does not
+    // take on the darkness of what hides it.
+    private static readonly Matrix4x4 InOpenSun = new() { M43 = 1000, M44 = 1 };
 
     private readonly TriangleStream _triangles = new();
     private readonly GpuCache<Texture, GpuTexture> _textures =
@@ -46,7 +53,7 @@ internal sealed unsafe class WorldRenderer
         _shadows.Texture.Bind(SurfaceShaders.ShadowUnit);
 
         DrawSurfaces(_solid, lighting);
-        DrawSilhouettes();
+        DrawHidden(lighting);
         DrawSurfaces(_showingThrough, lighting);
 
         SetSeeThrough(true);
@@ -92,6 +99,7 @@ internal sealed unsafe class WorldRenderer
         // gathered. Otherwise the nearest go first, so that hidden pixels are not coloured in vain.
         _solid.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
         _transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        _showingThrough.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         return (Math.Min(low, high), high);
 
         static (bool, bool, bool, float) Rank(Prop prop) =>
@@ -115,7 +123,7 @@ internal sealed unsafe class WorldRenderer
         _triangles.Flush();
     }
 
-    private void Use(Material material, Lighting lighting)
+    private Shader Use(Material material, Lighting lighting)
     {
         var shader = _shaders.For(material).Use();
         shader.Set("toClip", _toViewport);
@@ -129,27 +137,52 @@ internal sealed unsafe class WorldRenderer
             _textures[texture].Bind();
             shader.Set("textureOffset", new Vector4(material.GetTextureOffset(Material.TexturePropertyId), 0, 0));
         }
+
+        return shader;
     }
 
-    /// <summary>Tints, once each, the pixels where the solids drawn so far hide a prop that shows through.</summary>
-    private void DrawSilhouettes()
+    /// <summary>
+    /// Where the solids drawn so far hide a prop that shows through, draws it in its own colours and rings it with a
+    /// light outline, so that the hero is known by its shape, clothes and face behind a roof or a tree.
+    /// </summary>
+    private void DrawHidden(Lighting lighting)
     {
-        var shader = _shaders.Flat.Use();
-        shader.Set("toClip", Matrix4x4.CreateScale(1 - SilhouetteLead, _frustum.Eye) * _toViewport);
-        shader.Set("tint", SilhouetteTint);
-
-        SetSeeThrough(true);
+        var toClip = Matrix4x4.CreateScale(1 - HiddenLead, _frustum.Eye) * _toViewport;
         Gl.DepthFunc(Gl.Greater);
+        Gl.DepthMask(0);
         Gl.Enable(Gl.StencilTest);
-        Gl.StencilFunc(Gl.NotEqual, 1, 1);
         Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
 
+        // Hidden pixels keep no depth of their own, so the props are painted from the farthest to the nearest.
+        Gl.StencilFunc(Gl.Always, 1, 1);
+        Material? material = null;
+        foreach (var prop in _showingThrough)
+        {
+            if (prop.Material != material)
+            {
+                _triangles.Flush();
+                var shader = Use(material = prop.Material, lighting);
+                shader.Set("toClip", toClip);
+                shader.Set("toMap", InOpenSun);
+                shader.Set("tint", material.Tint * HiddenShade);
+            }
+
+            _triangles.Add(prop, _frustum);
+        }
+
+        _triangles.Flush();
+
+        // The swollen props leave their outline only where the props themselves marked nothing.
+        var outline = _shaders.Outline.Use();
+        outline.Set("toClip", toClip);
+        outline.Set("tint", OutlineTint);
+        Gl.StencilFunc(Gl.NotEqual, 1, 1);
         foreach (var prop in _showingThrough)
             _triangles.Add(prop, _frustum);
         _triangles.Flush();
 
         Gl.Disable(Gl.StencilTest);
+        Gl.DepthMask(1);
         Gl.DepthFunc(Gl.Less);
-        SetSeeThrough(false);
     }
 }

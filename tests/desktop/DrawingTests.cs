@@ -21,7 +21,7 @@ public sealed class DrawingTests : IDisposable
         [
             A_shadow_follows_its_caster_and_leaves_no_trace,
             A_shadow_is_there_when_the_camera_comes_to_it,
-            A_hidden_hero_shows_as_an_even_silhouette,
+            A_hidden_hero_keeps_its_colours_within_an_outline,
             Images_and_letters_lie_where_the_canvas_puts_them,
             Frames_leave_no_garbage_and_dropped_textures_are_freed,
         ];
@@ -69,17 +69,24 @@ public sealed class DrawingTests : IDisposable
         Assert.True(studio.ColorAt(studio.ShadowOf(afar)).R < 0.7f * Grey.R);
     }
 
-    private static void A_hidden_hero_shows_as_an_even_silhouette(Studio studio)
+    private static void A_hidden_hero_keeps_its_colours_within_an_outline(Studio studio)
     {
-        var (body, overlap) = (new Vector3(-0.6f, 1, -1), new Vector3(0.6f, 1, -1));
-        studio.Place(new MeshRenderer(Cube) { ShowsThrough = true }, Vector3.Zero);
-        studio.Place(new MeshRenderer(Cube) { ShowsThrough = true }, new Vector3(1, -0.5f, 1));
-        Assert.True(studio.ColorAt(overlap).B < 0.15f, "The hero's parts raise a silhouette on each other.");
+        // Two round parts that overlap, since an outline stands out along the normals of a rounded mesh.
+        var part = MeshBuilder.Make(mesh => mesh.At(0, 1, 0).Ball(1, Red, 16, 10));
+        var (middle, overlap) = (new Vector3(0, 1, 0), new Vector3(0.5f, 0.75f, 0.5f));
+        studio.Place(new MeshRenderer(part) { ShowsThrough = true }, Vector3.Zero);
+        studio.Place(new MeshRenderer(part) { ShowsThrough = true }, new Vector3(1, -0.5f, 1));
+        var inSight = studio.ColorAt(middle);
+        Assert.True(studio.ColorAt(overlap).B < 0.15f, "The hero's parts raise an outline on each other.");
 
         var wall = MeshBuilder.Make(mesh => mesh.Block(12, 10, 1, Color.Black));
         studio.Place(new MeshRenderer(wall), new Vector3(0, 0, -5));
-        Assert.True(studio.ColorAt(body).B > 0.5f);
-        Assert.Equal(studio.ColorAt(body), studio.ColorAt(overlap));
+        var colorAt = studio.Shoot();
+        var hidden = colorAt(studio.Camera.ToScreen(middle).AsVector2());
+        Assert.True(hidden is { G: < 0.1f, B: < 0.15f } && hidden.R > 0.5f * inSight.R, $"{hidden} is not the red.");
+
+        var across = Row((int)studio.Camera.ToScreen(middle).Y).Select(colorAt);
+        Assert.Contains(across, color => color is { R: > 0.8f, G: > 0.8f, B: > 0.8f });
     }
 
     private static void Images_and_letters_lie_where_the_canvas_puts_them(Studio studio)
