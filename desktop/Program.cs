@@ -18,7 +18,7 @@ if (folderLock is null)
 
 Rehearsal.Begin();
 using var stop = new StopSignals();
-using var window = GameWindow.Open(keepsMonitorPace: true);
+using var window = GameWindow.Open(keepsMonitorPace: true, fitsScreen: true);
 window.SetIcon(Icons.Mill.Texture);
 
 using var engine = new GameEngine(seed: Random.Shared.Next()) { IsDevelopmentBuild = IsDevelopmentBuild };

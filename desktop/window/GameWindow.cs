@@ -32,15 +32,39 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="width">The width in pixels.</param>
     /// <param name="height">The height in pixels.</param>
     /// <param name="keepsMonitorPace">Whether <see cref="Present"/> waits for the monitor, so as not to tear.</param>
-    public static GameWindow Open(int width = 1280, int height = 720, bool keepsMonitorPace = false)
+    /// <param name="fitsScreen">Whether the window is made to fit the screen, as <see cref="FirstWindow"/> says.</param>
+    public static GameWindow Open(
+        int width = 1280, int height = 720, bool keepsMonitorPace = false, bool fitsScreen = false)
     {
         NativeHeap.KeepFreedMemory();
         var pace = keepsMonitorPace ? ConfigFlags.VSyncHint : 0;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | pace);
+        var hidden = fitsScreen ? ConfigFlags.HiddenWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | pace | hidden);
         OpeningGuard.Run(() => Raylib.InitWindow(width, height, "Millhaven"));
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        Place(width, height, fitsScreen);
         return new GameWindow();
+    }
+
+    /// <summary>Puts the window in the middle of its screen, first fitting it to the screen and showing it if asked.</summary>
+    private static void Place(int width, int height, bool fitsScreen)
+    {
+        // The screen's size can only be asked for once the window library is running, so a window to be fitted
+        // opens unseen.
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (fitsScreen)
+        {
+            (width, height) = FirstWindow.Within(screenWidth, screenHeight, width, height);
+            Raylib.SetWindowSize(width, height);
+        }
+
+        var corner = Raylib.GetMonitorPosition(monitor);
+        var (left, top) = ((screenWidth - width) / 2, (screenHeight - height) / 2);
+        Raylib.SetWindowPosition((int)corner.X + Math.Max(0, left), (int)corner.Y + Math.Max(0, top));
+        if (fitsScreen)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     public void SetIcon(Texture icon)
