@@ -5,6 +5,12 @@ public static class ShortageNotice
 {
     private const float HeightAboveFeet = 4.4f;
     private const float CanvasUnitsPerWorldUnit = 35;
+    private const float FontSize = 32;
+
+    /// <summary>About how wide a letter of the bold type is, over its height.</summary>
+    private const float LetterWidth = 0.56f;
+
+    private const float BackingMargin = 26;
 
     public static void AttachTo(SceneObject hero)
     {
@@ -13,8 +19,18 @@ public static class ShortageNotice
         canvas.LocalScale = new Vector3(1 / CanvasUnitsPerWorldUnit);
         canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, Order = 10 });
 
-        var text = canvas.Child("Text").Place(0, -40, 460, 48).Caption("", 32, Palette.Gold.Lit());
+        // The words stand on a dark pill of their own, since over a sunlit canopy or a field they would be lost.
+        var backing = canvas.Child("Backing").Place(0, -40, 0, 56);
+        backing.Show(Panels.Pill, Widgets.Smoke);
+        var text = canvas.Child("Text").Place(0, -40, 460, 48).Caption("", FontSize, Palette.Gold.Lit());
         text.Transform.LocalScale = Vector3.Zero;
         canvas.Owner.Add(new NotEnoughNotificateView { text = text });
+
+        backing.EveryFrame(_ =>
+        {
+            backing.LocalPosition = text.Transform.LocalPosition;
+            backing.LocalScale = text.Transform.LocalScale;
+            backing.SizeDelta = backing.SizeDelta with { X = (text.Text.Length * FontSize * LetterWidth) + BackingMargin };
+        });
     }
 }

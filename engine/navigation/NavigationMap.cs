@@ -10,7 +10,7 @@ public sealed class NavigationMap
     private const float StepHeight = 0.25f;
 
     /// <summary>What is farther above or below a floor does not stand on it.</summary>
-    private const float StandingRange = 2;
+    internal const float StandingRange = 2;
 
     private readonly Log _log;
     private readonly List<NavigationFloor> _floors = [];

@@ -42,6 +42,9 @@ public sealed class PlayerService : IZkService
 
     public event Action OnLowEnergyLevel = delegate { };
 
+    /// <summary>Something lies at the player's feet that the backpack has no room for.</summary>
+    public event Action OnBackpackFull = delegate { };
+
     public event Action<int> OnEnergyCountUpdated = delegate { };
 
     /// <summary>False until the saved levels have been read.</summary>
@@ -140,6 +143,8 @@ public sealed class PlayerService : IZkService
     public void LowCraftToolLevel(ZkTag tag) => OnLowCraftToolLevel(tag);
 
     public void LowEnergyLevel() => OnLowEnergyLevel();
+
+    public void BackpackFull() => OnBackpackFull();
 
     private static LevelData? Find(List<LevelData> levels, ZkTag tag)
     {

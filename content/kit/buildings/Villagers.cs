@@ -1,12 +1,22 @@
 namespace Millhaven.Content;
 
-/// <summary>Gives a building someone who works, idles and naps around it once it stands.</summary>
+/// <summary>Gives a building someone who works, idles and rests on a bench beside it once it stands.</summary>
 public static class Villagers
 {
+    /// <summary>How far the place of the one who sits is from the wall: the bench's depth and a hand's breadth.</summary>
+    private const float BenchFromWall = 1.05f;
+
+    /// <summary>Where the bench stands from the sitter's feet, so that the seat comes under the hips.</summary>
+    private static readonly Vector3 SeatUnderHips = new(0, 0, -0.08f);
+
     public static Building WithVillager(this Building home)
     {
-        var (left, front) = (-home.Footprint.X / 2, -home.Footprint.Y / 2);
+        var (left, right, front) = (-home.Footprint.X / 2, home.Footprint.X / 2, -home.Footprint.Y / 2);
         var door = Spot(home, "Door", left + 0.6f, front - 1, facing: 180);
+
+        // The bench stands against the side wall, off the paths that lead to the door, and looks out sideways.
+        var bench = Spot(home, "Bench", right + BenchFromWall, 0, facing: 90);
+        bench.Owner.Piece($"{home.Root.Name} bench", mesh => Props.Bench(mesh, new RandomSource(1)), SeatUnderHips);
 
         home.Root.Add(new _NPCController
         {
@@ -16,7 +26,7 @@ public static class Villagers
                 npcSpawnPoint = door,
                 npcActionsData =
                 [
-                    Action(Spot(home, "Nap", left - 1.6f, front - 2.4f, facing: 140), "Lie_b", seconds: 7, "LieEnd_b"),
+                    Action(bench, "Lie_b", seconds: 7, "LieEnd_b"),
                     Action(Spot(home, "Work", left - 1, front + 1.2f, facing: 100), "Work_b", seconds: 8, "WorkEnd_b"),
                     Action(door, "Stand_b", seconds: 5),
                 ],

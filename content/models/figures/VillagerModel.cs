@@ -1,6 +1,6 @@
 namespace Millhaven.Content;
 
-/// <summary>A villager's figure, who strolls, waves, works and naps.</summary>
+/// <summary>A villager's figure, who strolls, waves, works and dozes on a bench.</summary>
 public sealed class VillagerModel
 {
     public const int Looks = 5;
@@ -9,8 +9,14 @@ public sealed class VillagerModel
     private const float BlendSeconds = 0.3f;
 
     private static readonly Gait Stroll = new(Seconds: 0.7f, SwingDegrees: 34, Hop: 0.08f, LeanDegrees: 2);
-    private static readonly Vector3 LyingPlace = new(0, 0.42f, 0.9f);
-    private static readonly Vector3 LyingAngles = new(-84, 0, 0);
+    /// <summary>Legs that reach forward off the seat, with the feet a little lower than the knees would be.</summary>
+    private static readonly Vector3 SittingLegs = new(-72, 0, 0);
+
+    /// <summary>Leaning back against the bench.</summary>
+    private static readonly Vector3 SittingLean = new(-7, 0, 0);
+
+    /// <summary>Hands resting in the lap.</summary>
+    private static readonly Vector3 HandsInLap = new(-38, 0, 0);
 
     private readonly Puppet _puppet;
 
@@ -27,7 +33,7 @@ public sealed class VillagerModel
             (AnimatorHashStrings.Stand_b, new("Greeting", Greet())),
             (AnimatorHashStrings.Work_b, new("Working", Work())),
             (AnimatorHashStrings.WorkEnd_b, new("Stretching", Stretch())),
-            (AnimatorHashStrings.Lie_b, new("Napping", Nap())),
+            (AnimatorHashStrings.Lie_b, new("Dozing on the bench", Doze())),
             (AnimatorHashStrings.LieEnd_b, new("Getting up", GetUp())),
         ];
 
@@ -81,22 +87,24 @@ public sealed class VillagerModel
         .Rotate(_puppet.LeftArm, new(0, 0), new(0.5f, 0, 0, -100), new(1, 0))
         .Rotate(_puppet.RightArm, new(0, 0), new(0.5f, 0, 60, 75), new(1, 0));
 
-    private AnimationClip Nap()
+    private AnimationClip Doze()
     {
         const float Seconds = 3;
         return new AnimationClip(Seconds, loops: true)
-            .Move(_puppet.Body, new Key(0, LyingPlace))
-            .Rotate(_puppet.Body, new Key(0, LyingAngles))
-            .Scale(_puppet.Torso, Motion.Between(Vector3.One, new(1.03f, 1, 1.08f), Seconds))
-            .Rotate(_puppet.Head, Motion.Hold(22, 15, 0))
-            .Rotate(_puppet.LeftArm, Motion.Hold(0, 0, -110))
-            .Rotate(_puppet.RightArm, Motion.Hold(0, 85, 0))
-            .Rotate(_puppet.LeftLeg, Motion.Between(new(0, -20, -8), new(0, 10, -8), Seconds, times: 3));
+            .Rotate(_puppet.Torso, Motion.Hold(SittingLean.X, 0, 0))
+            .Scale(_puppet.Torso, Motion.Between(Vector3.One, new(1.03f, 1, 1.06f), Seconds))
+            .Rotate(_puppet.Head, Motion.Between(new(14, 0, 0), new(22, 4, 0), Seconds))
+            .Rotate(_puppet.LeftArm, Motion.Hold(HandsInLap.X, 0, 10))
+            .Rotate(_puppet.RightArm, Motion.Hold(HandsInLap.X, 0, -10))
+            .Rotate(_puppet.LeftLeg, Motion.Hold(SittingLegs.X, 4, 0))
+            .Rotate(_puppet.RightLeg, Motion.Between(new(-68, -4, 0), new(-78, -4, 0), Seconds, times: 2));
     }
 
     private AnimationClip GetUp() => new AnimationClip(0.8f)
-        .Move(_puppet.Body, new(0.2f, LyingPlace), new(0.5f, 0, 0.5f, 0.2f, Ease.Out), new(0.7f, 0, Ease.In))
-        .Rotate(_puppet.Body, new(0.2f, LyingAngles), new(0.6f, 8, 0, 0), new(0.8f, 0))
-        .Rotate(_puppet.LeftArm, new(0.2f, 0), new(0.5f, 0, 0, -80), new(0.8f, 0))
-        .Rotate(_puppet.RightArm, new(0.2f, 0), new(0.5f, 0, 50, 70), new(0.8f, 0));
+        .Rotate(_puppet.Torso, new(0, SittingLean), new(0.35f, 18, 0, 0), new(0.8f, 0))
+        .Rotate(_puppet.Head, new(0, 14, 0, 0), new(0.5f, 0))
+        .Rotate(_puppet.LeftArm, new(0, HandsInLap), new(0.35f, -60, 0, 0), new(0.8f, 0))
+        .Rotate(_puppet.RightArm, new(0, HandsInLap), new(0.35f, -60, 0, 0), new(0.8f, 0))
+        .Rotate(_puppet.LeftLeg, new(0, SittingLegs), new(0.5f, 0))
+        .Rotate(_puppet.RightLeg, new(0, SittingLegs), new(0.5f, 0));
 }

@@ -11,6 +11,7 @@ public sealed class BackpackCapacityCounterView : ZkView
     [ZkInject] private CraftResourcesService _craftResourcesService = null!;
     [ZkInject] private PlayerService _playerService = null!;
     private int _resourcesCount;
+    private Tween? _shake;
 
     public bool IsFull { get; private set; }
 
@@ -18,6 +19,7 @@ public sealed class BackpackCapacityCounterView : ZkView
     {
         _craftResourcesService.OnCraftResourceCountChanged += ResourceChangedUpdateView;
         _playerService.OnPlayerParameterLevelUpgraded += PlayerParameterUpdateView;
+        _playerService.OnBackpackFull += BackpackFullAction;
         WriteLabel();
     }
 
@@ -25,6 +27,13 @@ public sealed class BackpackCapacityCounterView : ZkView
     {
         _craftResourcesService?.OnCraftResourceCountChanged -= ResourceChangedUpdateView;
         _playerService?.OnPlayerParameterLevelUpgraded -= PlayerParameterUpdateView;
+        _playerService?.OnBackpackFull -= BackpackFullAction;
+    }
+
+    private void BackpackFullAction()
+    {
+        if (_shake is not { IsActive: true })
+            _shake = Transform.ShakeForShortage();
     }
 
     private void PlayerParameterUpdateView(ZkTag tag)

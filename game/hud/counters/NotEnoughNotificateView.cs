@@ -30,6 +30,7 @@ public sealed class NotEnoughNotificateView : ZkView
         _craftResourcesService.OnCraftResourceNotEnough += GetResourceNotification;
         _playerService.OnLowCraftToolLevel += GetCraftToolNotification;
         _playerService.OnLowEnergyLevel += GetEnergyNotification;
+        _playerService.OnBackpackFull += GetBackpackNotification;
         _startPosition = text.Transform.LocalPosition;
     }
 
@@ -38,6 +39,7 @@ public sealed class NotEnoughNotificateView : ZkView
         _craftResourcesService?.OnCraftResourceNotEnough -= GetResourceNotification;
         _playerService?.OnLowCraftToolLevel -= GetCraftToolNotification;
         _playerService?.OnLowEnergyLevel -= GetEnergyNotification;
+        _playerService?.OnBackpackFull -= GetBackpackNotification;
     }
 
     private void GetResourceNotification(ZkTag tag)
@@ -56,6 +58,12 @@ public sealed class NotEnoughNotificateView : ZkView
     {
         if (!IsShowing)
             UpdateView("Energy level is too low");
+    }
+
+    private void GetBackpackNotification()
+    {
+        if (!IsShowing)
+            UpdateView("Backpack is full");
     }
 
     private void UpdateView(string message)

@@ -39,21 +39,26 @@ public class FigureTests
     }
 
     [Fact]
-    public void A_villager_lies_down_for_a_nap_and_is_up_again_within_a_second()
+    public void A_villager_sits_down_to_rest_with_the_feet_forward_and_is_up_again_within_a_second()
     {
         using var run = new TestRun();
         var owner = new SceneObject("Villager");
         var animator = new VillagerModel(owner, look: -1).Animator;
-        var head = owner.Tree().Single(part => part.Name == "head").Transform;
+        var (head, leg) = (Part("head"), Part("leg"));
         var standingHeight = head.Position.Y;
 
         animator.SetBool(AnimatorHashStrings.Lie_b, true);
         run.Seconds(2);
-        Assert.True(head.Position.Y < standingHeight / 2);
+
+        // Upright above the seat, not flat on the ground, and the legs reach out in front.
+        Assert.InRange(head.Position.Y, standingHeight * 0.8f, standingHeight * 1.05f);
+        Assert.True(Vector3.Transform(-Vector3.UnitY, leg.Rotation).Z > 0.8f);
 
         animator.SetBool(AnimatorHashStrings.Lie_b, false);
         animator.SetBool(AnimatorHashStrings.LieEnd_b, true);
         run.Seconds(1);
         Assert.Equal(standingHeight, head.Position.Y, tolerance: 0.05f);
+
+        Transform Part(string name) => owner.Tree().First(part => part.Name == name).Transform;
     }
 }

@@ -92,12 +92,14 @@ public sealed class Playground : IDisposable
 
     public void Steer(Vector2 stick) => Game.Get<IInputService>().Input = stick;
 
-    /// <summary>Puts the hero into an object's zone, and waits there for a condition.</summary>
+    /// <summary>Puts the hero into an object's zone, beside what is solid of it, and waits there for a condition.</summary>
     public void StandAt(string name, Func<bool>? until = null)
     {
         var zone = this[name];
         var reach = zone.Components.OfType<Collider>().First(collider => collider.IsTrigger);
-        Hero.Transform.Position = zone.Transform.ToWorld(reach.Center) with { Y = zone.Transform.Position.Y };
+        var beside = zone.Find<NavigationObstacle>() is { Size: null } solid ? solid.Radius + Content.Hero.Radius : 0;
+        Hero.Transform.Position = zone.Transform.ToWorld(reach.Center) with { Y = zone.Transform.Position.Y }
+            - (Vector3.UnitZ * beside);
         Run.Until(until ?? (() => Has<CanInteract>(zone)), withinSeconds: 30);
     }
 

@@ -32,13 +32,15 @@ public sealed class CounterTests
     public void A_shortage_shakes_its_own_counter_once_and_leaves_it_at_rest()
     {
         using var game = new TestGame(TestGame.EmptyLevel, TestGame.Saved((SaveKeys.Resource(Wood), 1)));
-        Transform[] shaken = [game.Widget("Game/Wood/Counter"), game.Widget("Game/Energy/Counter")];
+        Transform[] shaken =
+            [game.Widget("Game/Wood/Counter"), game.Widget("Game/Energy/Counter"), game.Widget("Game/Backpack/Counter")];
         game.Player.SetCurrentEnergyCount(10);
 
         for (var frame = 0; frame < 30; frame++)
         {
             game.Resources.NotEnoughResource(Wood);
             game.Player.LowEnergyLevel();
+            game.Player.BackpackFull();
             game.Run.Frames();
             Assert.Equal("10", game.Read("Game/Energy"));
         }

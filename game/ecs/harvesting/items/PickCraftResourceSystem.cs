@@ -70,6 +70,9 @@ public sealed class PickCraftResourceSystem : ZkECSSystem
         resource.limitJumpLaunched = true;
         body.Position = ground;
         resource.limitJumpTween = body.JumpTo(ground, HopHeight, jumps: 1, HopSeconds).Then(() => EndHop(handle));
+
+        // The hop alone is easily missed among the swings, so the player is told why nothing is picked up.
+        _player.BackpackFull();
     }
 
     private void EndHop(PackedEntity handle)

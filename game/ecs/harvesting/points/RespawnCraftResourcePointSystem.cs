@@ -1,6 +1,8 @@
 namespace Millhaven.Game;
 
-/// <summary>Grows an empty point back after its time, and opens it for work once it has risen.</summary>
+/// <summary>
+/// Grows an empty point back after its time, once nobody stands on it, and opens it for work once it has risen.
+/// </summary>
 public sealed class RespawnCraftResourcePointSystem : ZkECSSystem
 {
     private Filter _waitingPoints = null!;
@@ -35,7 +37,7 @@ public sealed class RespawnCraftResourcePointSystem : ZkECSSystem
 
             ref var empty = ref _empty.Get(entity);
             empty.respawnTimer -= DeltaTime;
-            if (empty.respawnTimer <= 0 && !empty.respawnTimerEnds)
+            if (empty.respawnTimer <= 0 && !empty.respawnTimerEnds && !IsStoodOn(entity))
                 StartRising(entity);
         }
 
@@ -45,6 +47,10 @@ public sealed class RespawnCraftResourcePointSystem : ZkECSSystem
 
     private static bool NeverRegrows(in CraftResourcePoint point) =>
         point.minRespawnTime < 0 || point.maxRespawnTime < 0;
+
+    /// <summary>A point that grew back round someone would swallow them: it waits until its ground is clear.</summary>
+    private bool IsStoodOn(int entity) =>
+        _obstacles.Has(entity) && _obstacles.Get(entity).instance is { } obstacle && obstacle.IsStoodOn();
 
     private void StartRising(int entity)
     {

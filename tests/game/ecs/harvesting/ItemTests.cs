@@ -20,17 +20,20 @@ public sealed class ItemTests
     private static void StandAmongItems(Playground play) => play.Hero.Transform.Position = new Vector3(0, 0, -4);
 
     [Fact]
-    public void Items_hop_beside_a_full_backpack_and_are_picked_up_once_there_is_room()
+    public void Items_hop_beside_a_full_backpack_which_the_hero_says_and_are_picked_up_once_there_is_room()
     {
         using var play = new Playground(TwoTrees);
         play.Carrying(Rock, play.BackpackSize);
         Shake(play, "Tree");
         var log = play.Spawned<CraftResource>()[0].Transform;
+        var notice = play.Hero.FindBelow<NotEnoughNotificateView>().Single().text;
 
+        play.Run.Seconds(1);
+        Assert.Equal(0, notice.Transform.LocalScale.X);
         StandAmongItems(play);
         play.Run.Until(() => log.Position.Y > 0.4f);
         play.Run.Seconds(2);
-        Assert.Equal(0, play.Count(Wood));
+        Assert.Equal((0, "Backpack is full", 1f), (play.Count(Wood), notice.Text, notice.Transform.LocalScale.X));
 
         // Both set off for the one free place, and the second is lost.
         play.Carrying(Rock, -1).Run.Seconds(0.3f);

@@ -29,6 +29,23 @@ public sealed class ResourcePointTests
     }
 
     [Fact]
+    public void A_tree_does_not_grow_back_round_the_hero_who_stands_on_its_stump()
+    {
+        using var play = new Playground(ground => ground.Point(Tree, Vector2.Zero));
+        play.Get<CraftResourcePoint>("Tree").currentHP = 0;
+        play.Run.Frames();
+        var onTheStump = new Vector3(0.3f, 0, 0);
+        play.Hero.Transform.Position = onTheStump;
+
+        play.Run.Seconds(Tree.RegrowSeconds * 2);
+        Assert.True(play.Has<CraftResourcePointEmpty>("Tree"));
+        Assert.Equal(onTheStump, play.Hero.Transform.Position);
+
+        play.Hero.Transform.Position = new Vector3(Hero.Radius + 0.6f, 0, 0);
+        play.Run.Until(() => !play.Has<CraftResourcePointEmpty>("Tree"), withinSeconds: 2);
+    }
+
+    [Fact]
     public void A_hit_in_the_first_frame_after_regrowing_throws_its_logs()
     {
         using var play = new Playground(ground => ground.Point(Tree, Vector2.Zero));
