@@ -11,7 +11,7 @@ public sealed class ClearViewTests
     private const float LookEverySeconds = 2;
 
     [Fact]
-    public void Over_a_loop_nothing_of_the_world_lies_under_the_interface_or_over_the_hero_and_the_arrow_shows_whole()
+    public void Over_a_loop_no_sign_lies_under_the_interface_or_over_the_hero_no_sum_over_a_sign_and_the_arrow_shows_whole()
     {
         using var game = new TestGame();
         var eyes = new Eyes(game.Engine);
@@ -69,8 +69,16 @@ public sealed class ClearViewTests
                 if (name == "the hero" && IsBelow(each, hero))
                     continue;
                 if (Overlap(area, keptArea!.Value))
-                    yield return $"{moment}: {PathOf(each.Graphic.Owner)} lies over {name} {area} {keptArea} {each.Alpha}";
+                    yield return $"{moment}: {PathOf(each.Graphic.Owner)} lies over {name}";
             }
+        }
+
+        var labels = eyes.All<ResourceLabel>();
+        var signs = world.Where(each => !labels.Exists(label => IsBelow(each, label))).Select(OnScreen).ToList();
+        foreach (var each in world.Where(each => labels.Exists(label => IsBelow(each, label))))
+        {
+            if (signs.Exists(sign => Overlap(OnScreen(each), sign)))
+                yield return $"{moment}: {PathOf(each.Graphic.Owner)} lies over a sign";
         }
 
         foreach (var arrow in eyes.All<NavigationArrow>())
