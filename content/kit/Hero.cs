@@ -4,6 +4,7 @@ namespace Millhaven.Content;
 public static class Hero
 {
     public const float Radius = 0.5f;
+    public const float Height = 2.4f;
     public const float CameraPitch = 48;
 
     private const float CameraDistance = 40;
@@ -19,7 +20,9 @@ public static class Hero
         var model = new HeroModel(hero, () => hits.SendEvent(nameof(CraftHitEvent)));
 
         var agent = hero.Add(new NavigationAgent { Radius = Radius });
-        hero.Add(new CapsuleCollider { Radius = Radius, Height = 2.4f, Center = new Vector3(0, 1.2f, 0) });
+        var middle = new Vector3(0, Height / 2, 0);
+        hero.Add(new CapsuleCollider { Radius = Radius, Height = Height, Center = middle });
+        hero.Add(new KeptClear { Box = new Box(middle, new Vector3(Radius, Height / 2, Radius)) });
         hero.Add<Body>();
         hero.Add<SoundListener>();
         hero.Add<_Player>();

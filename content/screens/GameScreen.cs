@@ -29,7 +29,9 @@ public static class GameScreen
         var right = Column(area, "Limits", side: 1);
         Stack(right, Backpack(right), Energy(right));
 
-        area.Child("Settings").Pin(new(1, 0), new(-Margin, Margin), new(60, 64)).Shadowed()
+        var settings = area.Child("Settings").Pin(new(1, 0), new(-Margin, Margin), new(60, 64));
+        settings.Owner.Add<KeptClear>();
+        settings.Shadowed()
             .PushButton(new ButtonView { button = ZkButtons.Screens__Settings__Open }, Palette.Blue)
             .Icon(Symbols.Gear, 0, 0, 44);
     }
@@ -102,6 +104,7 @@ public static class GameScreen
         UiRect column, string name, Sprite icon)
     {
         var slot = column.Child(name).Place(0, 0, CounterSize.X, CounterSize.Y);
+        slot.Owner.Add<KeptClear>();
         var counter = slot.Child("Counter").Stretch();
         var body = counter.Child("Body").Stretch();
         var pill = body.Child("Pill").Place(8, 0, 140, 42).Show(Panels.Pill, Widgets.Smoke);

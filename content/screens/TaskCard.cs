@@ -13,6 +13,7 @@ public static class TaskCard
     {
         var root = ScreenRoots.Hidden("Task", ScreenLayer.Task);
         var slot = root.SafeArea().Child("Slot").Pin(new(0.5f, 1), new(0, -GameScreen.Margin), new(Width, Height));
+        slot.Owner.Add<KeptClear>();
         var card = slot.Child("Card").Stretch();
         var body = card.Pressable(new ButtonView { button = ZkButtons.Screens__Task__Navigate }, swell: 0.02f);
         var face = body.Shadowed().Plate(Widgets.Paper).Face.Rect;

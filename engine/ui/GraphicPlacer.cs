@@ -18,31 +18,84 @@ public readonly record struct PlacedGraphic(
         && Graphic.Rect.Area.Contains(Vector2.Transform(pixel, toLocal));
 }
 
-/// <summary>Flattens the canvases into one list of graphics, from the back to the front.</summary>
+/// <summary>
+/// Flattens the canvases into one list of graphics, from the back to the front. Canvases of the world fade out
+/// where they come near what is kept clear, so that nothing of the world lies under the interface or over
+/// the hero.
+/// </summary>
 internal sealed class GraphicPlacer(Display display, Stage stage)
 {
     /// <summary>How far, in units of the world, a canvas may lie off the screen and still reach into it.</summary>
     private const float WorldCanvasReach = 6;
 
+    /// <summary>How far, in pixels, a canvas of the world fades in as it moves away from what is kept clear.</summary>
+    private const float FadePixels = 12;
+
     private readonly List<Root> _roots = [];
     private readonly List<PlacedGraphic> _placed = [];
+    private readonly List<WorldCanvas> _worldCanvases = [];
+    private readonly List<(Area Area, Transform? Owner)> _clearAreas = [];
+    private bool _visitingScreen;
 
-    public ReadOnlySpan<PlacedGraphic> Place(Roster<Canvas> canvases, bool includeWorld)
+    /// <summary>Places the graphics; those of the world only when told what they must keep clear of.</summary>
+    public ReadOnlySpan<PlacedGraphic> Place(Roster<Canvas> canvases, Roster<KeptClear>? clearBoxes)
     {
+        var camera = stage.MainCamera;
         _roots.Clear();
         foreach (var canvas in canvases)
         {
             if (canvas.Mode != CanvasMode.World)
                 _roots.Add(new Root(canvas, Flat(canvas.Transform), (1, canvas.Order, _roots.Count)));
-            else if (includeWorld && stage.MainCamera is { } camera)
+            else if (clearBoxes is not null && camera is not null)
                 AddIfInView(canvas, camera);
         }
 
         _roots.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
         _placed.Clear();
+        _worldCanvases.Clear();
+        _clearAreas.Clear();
         foreach (var root in _roots)
+        {
+            var first = _placed.Count;
+            _visitingScreen = root.Canvas.Mode != CanvasMode.World;
             Visit(root.Canvas.Transform, new PlacedGraphic(null!, root.ToScreen, 1, true, true));
+            if (!_visitingScreen)
+                _worldCanvases.Add(new WorldCanvas(root.Canvas, first, _placed.Count));
+        }
+
+        if (clearBoxes is not null && camera is not null)
+            FadeWhereKeptClear(clearBoxes, camera);
         return CollectionsMarshal.AsSpan(_placed);
+    }
+
+    /// <summary>The smallest rectangle of pixels that holds a rectangle after a flat transformation.</summary>
+    internal static Area OnScreen(Area area, in Matrix3x2 toScreen)
+    {
+        var (a, b) = (Vector2.Transform(area.Min, toScreen), Vector2.Transform(area.Max, toScreen));
+        var (c, d) = (Vector2.Transform(new Vector2(area.X, area.Max.Y), toScreen),
+            Vector2.Transform(new Vector2(area.Max.X, area.Y), toScreen));
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        return new Area(min, Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) - min);
+    }
+
+    /// <summary>The share of its alpha that a canvas keeps at a distance from a rectangle: 0 on it, 1 well clear.</summary>
+    private static float Clearance(Area canvas, Area kept)
+    {
+        var gap = Math.Max(
+            Math.Max(kept.X - canvas.Max.X, canvas.X - kept.Max.X),
+            Math.Max(kept.Y - canvas.Max.Y, canvas.Y - kept.Max.Y));
+        return Math.Clamp(gap / FadePixels, 0, 1);
+    }
+
+    private static bool IsBelow(Transform transform, Transform? owner)
+    {
+        for (var above = transform; above is not null; above = above.Parent)
+        {
+            if (above == owner)
+                return true;
+        }
+
+        return false;
     }
 
     private static Matrix3x2 Flat(Transform transform)
@@ -52,6 +105,82 @@ internal sealed class GraphicPlacer(Display display, Stage stage)
             matrix *= Matrix3x2.CreateRotation(2 * MathF.Atan2(transform.LocalRotation.Z, transform.LocalRotation.W));
         matrix.Translation = transform.LocalPosition.AsVector2();
         return matrix;
+    }
+
+    private void FadeWhereKeptClear(Roster<KeptClear> clearBoxes, Camera camera)
+    {
+        foreach (var kept in clearBoxes)
+        {
+            if (kept.Owner.IsActive && OnScreen(kept, camera) is { } area)
+                _clearAreas.Add((area, kept.Transform));
+        }
+
+        for (var i = 0; i < _worldCanvases.Count; i++)
+        {
+            var canvas = _worldCanvases[i];
+            if (Bounds(canvas.First, canvas.End) is not { } bounds)
+                continue;
+
+            var share = 1f;
+            foreach (var (area, owner) in _clearAreas)
+            {
+                if (!IsBelow(canvas.Canvas.Transform, owner))
+                    share = Math.Min(share, Clearance(bounds, area));
+            }
+
+            _worldCanvases[i] = canvas with { Bounds = bounds, Share = share };
+        }
+
+        foreach (var canvas in _worldCanvases)
+        {
+            var share = canvas.Share;
+            if (canvas.Canvas.GivesWay)
+            {
+                foreach (var other in _worldCanvases)
+                {
+                    if (!other.Canvas.GivesWay && other.Share > 0)
+                        share = Math.Min(share, Clearance(canvas.Bounds, other.Bounds));
+                }
+            }
+
+            for (var j = canvas.First; share < 1 && j < canvas.End; j++)
+                _placed[j] = _placed[j] with { Alpha = _placed[j].Alpha * share };
+        }
+    }
+
+    /// <summary>The rectangle of pixels that a box in the world covers, unless some of it lies behind the eye.</summary>
+    private static Area? OnScreen(KeptClear kept, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var box = kept.Box;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) * 2 - Vector3.One;
+            var point = camera.ToScreen(kept.Transform.ToWorld(box.Center + (sign * box.Extents)));
+            if (point.Z < camera.Near)
+                return null;
+
+            (min, max) = (Vector2.Min(min, point.AsVector2()), Vector2.Max(max, point.AsVector2()));
+        }
+
+        return new Area(min, max - min);
+    }
+
+    /// <summary>The rectangle of pixels that holds the graphics placed between two places that show.</summary>
+    private Area? Bounds(int first, int end)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var j = first; j < end; j++)
+        {
+            var placed = _placed[j];
+            if (placed.Alpha <= 0 || placed.Graphic.Color.A <= 0)
+                continue;
+
+            var area = OnScreen(placed.Graphic.Rect.Area, placed.ToScreen);
+            (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
+        }
+
+        return min.X <= max.X ? new Area(min, max - min) : null;
     }
 
     private void AddIfInView(Canvas canvas, Camera camera)
@@ -85,6 +214,7 @@ internal sealed class GraphicPlacer(Display display, Stage stage)
         if (place is { Alpha: <= 0, BlocksInput: false })
             return;
 
+        var first = _placed.Count;
         var components = transform.Owner.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -98,7 +228,14 @@ internal sealed class GraphicPlacer(Display display, Stage stage)
             if (child.Owner.IsActive)
                 Visit(child, place with { ToScreen = Flat(child) * place.ToScreen });
         }
+
+        // What is kept clear is all that the interface draws there, shadows and all.
+        if (_visitingScreen && transform.Owner.Find<KeptClear>() is not null && Bounds(first, _placed.Count) is { } area)
+            _clearAreas.Add((area, null));
     }
 
     private readonly record struct Root(Canvas Canvas, Matrix3x2 ToScreen, (int Layer, int Order, float Nearness) Rank);
+
+    /// <summary>The graphics of one canvas of the world, where they lie, and the share of alpha they keep.</summary>
+    private readonly record struct WorldCanvas(Canvas Canvas, int First, int End, Area Bounds = default, float Share = 0);
 }

@@ -27,6 +27,8 @@ public sealed class UserInterface
 
     internal Roster<Canvas> Canvases { get; } = new();
 
+    internal Roster<KeptClear> ClearBoxes { get; } = new();
+
     private IPointerListener? Pressed => _pressed is Component { IsDestroyed: false } ? _pressed : null;
 
     /// <summary>Queues what the pointer did, at a pixel counted from the lower left, for the next frame.</summary>
@@ -43,12 +45,12 @@ public sealed class UserInterface
     /// <summary>
     /// The graphics to draw, from the back to the front. The span holds until the next frame or call.
     /// </summary>
-    public ReadOnlySpan<PlacedGraphic> PlaceGraphics() => _placer.Place(Canvases, includeWorld: true);
+    public ReadOnlySpan<PlacedGraphic> PlaceGraphics() => _placer.Place(Canvases, ClearBoxes);
 
     /// <summary>Who would hear a press at a pixel.</summary>
     public IPointerListener? ListenerAt(Vector2 pixel)
     {
-        var graphics = _placer.Place(Canvases, includeWorld: false);
+        var graphics = _placer.Place(Canvases, clearBoxes: null);
         for (var i = graphics.Length - 1; i >= 0; i--)
         {
             if (!graphics[i].Catches(pixel))

@@ -14,6 +14,9 @@ public static class Mills
     private static readonly Vector3 Hub = new(0, 0.95f, 0);
     private static readonly Vector3 RingOnTheBank = new(0, 0, -4.9f);
 
+    /// <summary>Where the mill's energy stands: on the ground to the left of its ring, in front of the mill.</summary>
+    private static readonly Vector3 MeterBesideRing = new(-ZoneRing.Radius - 1.9f, 0, 0);
+
     public static Building Mill(this Terrace terrace, Lot lot, WheelLevel[] wheelLevels, params MillLevel[] levels)
     {
         var mill = Building.On(terrace, lot).Solid();
@@ -31,8 +34,8 @@ public static class Mills
             mill.Root.Add(new Reveal(extension, () => IsInstalled(wheel)));
         }
 
-        var meter = mill.Root.Child("Meter", new Vector3(0, 7, 0));
-        var counter = Sign.Simple(meter, Vector3.Zero, Icons.Energy, "0", Palette.Blue);
+        var meter = mill.AtRing("Meter");
+        var counter = Sign.Simple(meter, MeterBesideRing, Icons.Energy, "0", Palette.Blue);
         mill.Root.Add(new Reveal(meter, () => IsInstalled(wheels[0])));
         mill.Root.Add(new _EnergyCounterGraphic { Value = new() { counter = counter } });
         mill.Root.Add(new _Station { Value = new() { mainBuildingGraphic = mill.Root.Transform } });

@@ -9,15 +9,27 @@ public static class Sign
 
     private const float UnitsPerMetre = 33;
 
-    /// <summary>Where a sign stands from the middle of its ring: just below it, clear of the hero.</summary>
-    public static readonly Vector3 BelowRing = new(0, 0, -ZoneRing.Radius - 0.75f);
+    /// <summary>How far, in metres, a sign below a ring stays from the feet of a hero who stands within it.</summary>
+    private const float ClearOfHeroMetres = 0.4f;
 
-    public static UiRect Canvas(SceneObject parent, Vector3 at)
+    /// <summary>
+    /// Where a sign stands from the middle of its ring: below it on the screen, and far enough below that a hero
+    /// who stands at the ring's nearest edge keeps clear of its top. Seen from above, a step along the ground is
+    /// shorter on the screen than one up it, by the sine of the camera's pitch.
+    /// </summary>
+    public static readonly Vector3 BelowRing = new(
+        0,
+        0,
+        -ZoneRing.Radius
+            - ((Height / 2 / UnitsPerMetre) + ClearOfHeroMetres) / MathF.Sin(float.DegreesToRadians(Hero.CameraPitch)));
+
+    /// <summary>A canvas that faces the camera; one that gives way fades where it would cover another sign.</summary>
+    public static UiRect Canvas(SceneObject parent, Vector3 at, bool givesWay = false)
     {
         var canvas = UiRect.Create("Sign", parent.Transform);
         canvas.LocalPosition = at;
         canvas.LocalScale = new Vector3(1 / UnitsPerMetre);
-        canvas.Owner.Add(new Canvas { Mode = CanvasMode.World });
+        canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, GivesWay = givesWay });
         return canvas;
     }
 

@@ -92,6 +92,62 @@ public sealed class UserInterfaceTests
         Assert.Equal([("far", 1), ("near", 1), ("button", 0.25f)], placed);
     }
 
+    [Theory]
+    [InlineData(-10, 0)]
+    [InlineData(0, 0)]
+    [InlineData(6, 0.5f)]
+    [InlineData(12, 1)]
+    [InlineData(40, 1)]
+    public void A_sign_in_the_world_fades_as_it_nears_what_the_screen_keeps_clear(float gap, float alpha)
+    {
+        using var run = new TestRun();
+        var camera = new SceneObject("camera").Add<Camera>();
+        var button = Button(Screen()).Owner;
+        button.Add<KeptClear>();
+        var sign = Sign(camera, "sign", pixelsRight: 50 + gap + 10);
+
+        Assert.Equal(alpha, AlphaOf(run, sign), 3);
+
+        button.SetActive(false);
+        Assert.Equal(1, AlphaOf(run, sign));
+    }
+
+    [Fact]
+    public void A_box_in_the_world_is_kept_clear_of_all_signs_but_its_own_and_a_sign_that_gives_way_fades_over_others()
+    {
+        using var run = new TestRun();
+        var camera = new SceneObject("camera").Add<Camera>();
+        var hero = new SceneObject("hero");
+        hero.Transform.Position = new Vector3(0, 0, 10);
+        hero.Add(new KeptClear { Box = new Box(Vector3.Zero, new Vector3(0.5f)) });
+        var own = Sign(camera, "own", pixelsRight: 0);
+        own.SetParent(hero.Transform);
+        var other = Sign(camera, "other", pixelsRight: 0);
+        var price = Sign(camera, "price", pixelsRight: 300);
+        var label = Sign(camera, "label", pixelsRight: 310, givesWay: true);
+        var lone = Sign(camera, "lone", pixelsRight: -300, givesWay: true);
+
+        Assert.Equal(
+            [1f, 0, 1, 0, 1],
+            new[] { own, other, price, label, lone }.Select(sign => AlphaOf(run, sign)));
+    }
+
+    /// <summary>A sign of 20 by 20 pixels in the world, a distance to the right of the screen's middle.</summary>
+    private static UiRect Sign(Camera camera, string name, float pixelsRight, bool givesWay = false)
+    {
+        const float Depth = 10;
+        var pixelsPerUnit = camera.PixelsPerUnit(Depth);
+        var sign = UiRect.Create(name);
+        sign.Position = new Vector3(pixelsRight / pixelsPerUnit, 0, Depth);
+        sign.LocalScale = new Vector3(1 / pixelsPerUnit);
+        sign.Owner.Add(new Canvas { Mode = CanvasMode.World, GivesWay = givesWay });
+        sign.Child("plate").Place(0, 0, 20, 20).Owner.Add<Image>();
+        return sign;
+    }
+
+    private static float AlphaOf(TestRun run, UiRect sign) => run.Engine.Ui.PlaceGraphics().ToArray()
+        .Single(placed => placed.Graphic.Owner.Transform.Parent == sign).Alpha;
+
     private static UiRect Screen(int order = 0) =>
         (UiRect)UiRect.Create("screen").Owner.Add(new Canvas { Order = order }).Transform;
 
