@@ -34,8 +34,8 @@ public static class QuarryLand
         ],
         Fences =
         [
-            [new(17.5f, 22.2f), new(21, 22), new(24.4f, 22)],
-            [new(29.6f, 22), new(33, 22), new(36.5f, 23)],
+            [new(17.5f, 21.3f), new(21, 21.2f), new(24.4f, 21.2f)],
+            [new(29.6f, 21.2f), new(33, 21.2f), new(36.5f, 22.2f)],
         ],
         Ornaments =
         [
@@ -46,7 +46,7 @@ public static class QuarryLand
             new(Props.LampPost, new(17.8f, 32.5f), Bulk: 0.2f),
             new(Props.LampPost, new(-6.6f, 41.6f), Bulk: 0.2f),
             new(Props.Signpost, new(29.6f, 24.5f), Bulk: 0.2f),
-            new(Props.Barrel, new(27.2f, 43), Bulk: 0.5f),
+            new(Props.Barrel, new(28.4f, 43.6f), Bulk: 0.5f),
             new(Props.Crate, new(38.5f, 34), Yaw: 20, Bulk: 0.6f),
             new(Props.Crate, new(-33, 56.5f), Yaw: 10, Bulk: 0.6f),
         ],
