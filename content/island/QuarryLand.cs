@@ -34,8 +34,8 @@ public static class QuarryLand
         ],
         Fences =
         [
-            [new(17.5f, 22.2f), new(21, 22), new(24.4f, 22)],
-            [new(29.6f, 22), new(33, 22), new(36.5f, 23)],
+            [new(17.5f, 21.3f), new(21, 21.2f), new(24.4f, 21.2f)],
+            [new(29.6f, 21.2f), new(33, 21.2f), new(36.5f, 22.2f)],
         ],
         Ornaments =
         [

@@ -45,13 +45,14 @@ public sealed class Dressing
 
     private void Strew(Growth growth, Region open, Scenery scenery)
     {
-        // A bulky prop keeps a hero's width from everything else, so that it never closes a way.
+        // A bulky prop keeps a hero's width from everything else and from the edge of the open ground, so that
+        // it never closes a way or leaves a wedge that the hero can walk into and stick in.
         var room = growth.Bulk > 0 ? growth.Bulk + (2.4f * Hero.Radius) : 0.2f;
         var extent = _land.Extent;
         for (var tries = extent.Width * extent.Height / growth.AreaEach; tries > 0; tries--)
         {
             var at = extent.Min + new Vector2(_random.Range(0, extent.Width), _random.Range(0, extent.Height));
-            if (growth.Where?.Contains(at) != false && open.Outside(at) < -0.4f - growth.Bulk && IsFree(at, room))
+            if (growth.Where?.Contains(at) != false && open.Outside(at) < -0.4f - room && IsFree(at, room))
                 Stand(new Ornament(growth.Prop, at, _random.Range(0f, 360f), growth.Bulk), scenery);
         }
     }

@@ -7,6 +7,9 @@ public static class Elevators
     private const float LandingLength = 3.6f;
     private const float PlatformOffset = 0.02f;
 
+    /// <summary>The ring on the platform is drawn smaller than others, to leave the platform's rim bare.</summary>
+    private const float MarkScale = 0.8f;
+
     /// <summary>An elevator at the foot of the cliff that lies just behind it.</summary>
     public static Building Elevator(this Terrace lower, Terrace upper, string name, Vector2 at, Price price)
     {
@@ -36,7 +39,8 @@ public static class Elevators
         });
 
         AddShaft(root, rise);
-        ZoneRing.Add(platform.Child("Mark", new Vector3(0, 0.03f, 0)), ZoneRing.Visit).Transform.LocalScale = new(0.8f);
+        var mark = ZoneRing.Add(platform.Child("Mark", new Vector3(0, 0.03f, 0)), ZoneRing.Visit);
+        mark.Transform.LocalScale = new(MarkScale);
         AddLandingFloor(upper, at);
         return elevator;
     }
@@ -53,9 +57,12 @@ public static class Elevators
         root.Add(new NavigationObstacle { Center = new Vector3(0, 0, (ShaftWidth + 1) / 2), Size = backWall });
 
         // The zone holds the rider all the way, or arriving would count as a new visit and start the ride back.
-        var reach = new BoxCollider
+        // It is a column as wide as the platform's ring, from the lower floor to the upper one.
+        var radius = ZoneRing.ReachRadius(MarkScale);
+        var reach = new CapsuleCollider
         {
-            Size = new Vector3(ShaftWidth, rise + 3, 2.2f),
+            Radius = radius,
+            Height = rise + 2 + (2 * radius),
             Center = new Vector3(0, (rise / 2) + 1, 0),
         };
         var shaft = root.Child("Shaft").AsEntity().WithZone(reach, delaySeconds: 0.3f, whileMoving: true);

@@ -5,6 +5,12 @@ public static class ZoneRing
 {
     public const float Radius = 1.7f;
 
+    /// <summary>The width of the dark bands that edge the dashes on both sides.</summary>
+    public const float Rim = 0.1f;
+
+    /// <summary>Where the drawing ends: the ring takes the hero whose feet stand within this.</summary>
+    public const float OuterEdge = Radius + Rim;
+
     private const int Dashes = 10;
     private const float Lift = 0.07f;
 
@@ -23,9 +29,15 @@ public static class ZoneRing
 
     public static SceneObject Add(SceneObject parent, Material paint) => parent.Overlay("Ring", Shape, paint);
 
-    /// <summary>A trigger that the hero touches when standing anywhere within a ring.</summary>
+    /// <summary>A trigger that the hero touches exactly while its feet stand within a ring on the ground.</summary>
     public static Collider Reach(Vector3 center) =>
-        new SphereCollider { Radius = Radius - 0.3f, Center = center + Vector3.UnitY };
+        new SphereCollider { Radius = ReachRadius(), Center = center + Vector3.UnitY };
+
+    /// <summary>
+    /// How far a trigger round the middle of a ring, at the height of the hero's waist, reaches out: the hero's
+    /// body adds its own radius, so the two touch just as the hero's feet cross the drawn edge.
+    /// </summary>
+    public static float ReachRadius(float scale = 1) => (OuterEdge * scale) - Hero.Radius;
 
     private static Material Paint(Color color) => new() { Tint = color, Unlit = true, Transparent = true };
 
@@ -33,7 +45,6 @@ public static class ZoneRing
     {
         const int Slices = Dashes * 4;
         const float Inner = Radius - 0.34f;
-        const float Rim = 0.1f;
         for (var slice = 0; slice < Slices; slice++)
         {
             var (from, to) = (Spoke(slice), Spoke(slice + 1));

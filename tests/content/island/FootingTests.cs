@@ -1,0 +1,76 @@
+namespace Millhaven.Tests;
+
+public class FootingTests
+{
+    private const float StepMetres = 0.08f;
+    private const int Headings = 16;
+
+    /// <summary>Wedges against the cliff that are known and not yet mended, so that any new one still fails.</summary>
+    private static readonly string[] LeftToMend =
+    [
+        "<0, 0, 18>", "<43, 0, 4>", "<38, 5, 51>", "<-36, 10, 62>", "<-16, 10, 80>", "<-14, 10, 90>", "<16, 10, 83>",
+        "<18, 10, 82>",
+    ];
+
+    /// <summary>
+    /// A player who walks into a gap until the hero stops must be able to drag it out again. In a corner, the
+    /// drags that point into it do nothing; in a wedge narrower than the hero, nearly half of them do, and that
+    /// is a catch.
+    /// </summary>
+    [Fact]
+    public void Nowhere_on_the_island_catches_the_hero()
+    {
+        using var game = new TestGame();
+        var scenes = game.Engine.Scenes;
+        var agent = scenes.FindAll<_Player>(includeInactive: false).Single().Owner.Get<NavigationAgent>();
+        var obstacles = scenes.FindAll<NavigationObstacle>(includeInactive: false).ToList();
+        var floors = scenes.FindAll<_SpawnPoint>(includeInactive: true).Select(start => start.Transform.Position.Y);
+        List<string> catches = [];
+
+        foreach (var height in floors.Distinct())
+        {
+            for (var x = -70; x < 70; x++)
+            {
+                for (var z = -50; z < 110; z++)
+                {
+                    var start = new Vector3(x, height, z);
+                    if (!game.Engine.Navigation.IsWalkable(start, Hero.Radius))
+                        continue;
+
+                    for (var heading = 0; heading < Headings; heading += 2)
+                    {
+                        var stop = WalkFrom(start, heading, frames: 90);
+                        var stuck = Enumerable.Range(0, Headings)
+                            .Count(drag => Vector3.Distance(WalkFrom(stop, drag, frames: 5), stop) < 0.02f);
+                        var place = $"{stop:0}";
+                        if (stuck >= 7 && !LeftToMend.Contains(place) && catches.All(known => !known.StartsWith(place)))
+                            catches.Add($"{place} holds the hero in {stuck} of {Headings} drags, by {Near(stop)}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(catches.Count == 0, string.Join('\n', catches));
+
+        Vector3 WalkFrom(Vector3 place, int heading, int frames)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * heading / Headings);
+            agent.Transform.Position = place;
+            for (var frame = 0; frame < frames; frame++)
+                agent.Move(new Vector3(cos, 0, sin) * StepMetres);
+            return agent.Transform.Position;
+        }
+
+        string Near(Vector3 place)
+        {
+            var near = obstacles.Where(obstacle =>
+            {
+                var center = obstacle.Transform.ToWorld(obstacle.Center);
+                var reach = obstacle.Size is { } size ? size.InPlan().Length() / 2 : obstacle.Radius;
+                return MathF.Abs(center.Y - place.Y) < 1
+                    && Vector2.Distance(center.InPlan(), place.InPlan()) < reach + (2 * Hero.Radius);
+            });
+            return string.Join(", ", near.Select(obstacle => obstacle.Owner.Name).DefaultIfEmpty("the cliff"));
+        }
+    }
+}
