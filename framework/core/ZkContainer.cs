@@ -63,7 +63,8 @@ public sealed class ZkContainer : IZkContainer
         foreach (var field in info.InjectableFields)
             field.SetValue(targetObject, Resolve(field.FieldType));
         foreach (var property in info.InjectableProperties)
-            Call(targetObject, property.SetMethod ?? throw new InvalidOperationException($"{property} has no setter."));
+            Call(targetObject, ZkInjectableTypeInfo.SetterOf(property)
+                ?? throw new InvalidOperationException($"{property} has no setter."));
         foreach (var method in info.InjectableMethods)
             Call(targetObject, method);
     }
