@@ -15,6 +15,12 @@ public sealed class TechService : IZkService
 
     private bool _isPause;
 
+    // The play times are summed in double precision: a float of many hours rounds a frame's time
+    // away, and would stop the counters and their saving. They are stored as floats all the same.
+    private double _gameTime;
+    private double _prevGameTime;
+    private double _levelTime;
+
     public bool IsFirstLaunch { get; private set; }
 
     /// <summary>How often a level or a stage has been started.</summary>
@@ -23,12 +29,12 @@ public sealed class TechService : IZkService
     /// <summary>How often the level has been played to its end.</summary>
     public int LevelLoop { get; private set; }
 
-    public float GameTime { get; private set; }
+    public float GameTime => (float)_gameTime;
 
     /// <summary>The game time at which the timers were last saved.</summary>
-    public float PrevGameTime { get; private set; }
+    public float PrevGameTime => (float)_prevGameTime;
 
-    public float LevelTime { get; private set; }
+    public float LevelTime => (float)_levelTime;
 
     /// <summary>Each stage's progress, from 0 to 1.</summary>
     public float[] LevelProgress { get; private set; } = new float[StageCount];
@@ -58,12 +64,12 @@ public sealed class TechService : IZkService
         if (_isPause)
             return;
 
-        GameTime += deltaTime;
-        LevelTime += deltaTime;
-        if (GameTime - PrevGameTime < SaveIntervalSeconds)
+        _gameTime += deltaTime;
+        _levelTime += deltaTime;
+        if (_gameTime - _prevGameTime < SaveIntervalSeconds)
             return;
 
-        PrevGameTime = GameTime;
+        _prevGameTime = _gameTime;
         using var commit = _saveService.Together();
         _saveService.Save(SaveKeys.GameTime, GameTime);
         _saveService.Save(SaveKeys.LevelTime, LevelTime);
@@ -71,7 +77,7 @@ public sealed class TechService : IZkService
 
     public void ResetLevelTime()
     {
-        LevelTime = 0;
+        _levelTime = 0;
         _saveService.Save(SaveKeys.LevelTime, LevelTime);
     }
 
@@ -114,8 +120,8 @@ public sealed class TechService : IZkService
         LevelCount = _saveService.Load(SaveKeys.LevelCount, 0);
         LevelLoop = _saveService.Load(SaveKeys.LevelLoop, 0);
         LevelProgress = ParseProgress(_saveService.Load(SaveKeys.LevelProgress, "0_0_0", IsProgress));
-        PrevGameTime = GameTime = _saveService.Load(SaveKeys.GameTime, 0f);
-        LevelTime = _saveService.Load(SaveKeys.LevelTime, 0f);
+        _prevGameTime = _gameTime = _saveService.Load(SaveKeys.GameTime, 0f);
+        _levelTime = _saveService.Load(SaveKeys.LevelTime, 0f);
         ReportActivation();
     }
 }

@@ -165,6 +165,24 @@ public sealed class SavingTests
         Assert.Equal(107, tech.GameTime, tolerance: 0.05);
     }
 
+    [Theory]
+    [InlineData(144)]
+    [InlineData(60)]
+    public void Play_time_of_a_long_save_goes_on_counting_and_saving(int framesPerSecond)
+    {
+        using var game = new TestGame(
+            TestGame.EmptyLevel,
+            TestGame.Saved(("Game_Time", 600000f), ("Level_Time", 300000f)));
+        var tech = game.Get<TechService>();
+        var started = tech.GameTime;
+
+        game.Run.Frames(12 * framesPerSecond, seconds: 1f / framesPerSecond);
+
+        Assert.Equal(started + 12, tech.GameTime, tolerance: 0.1);
+        Assert.Equal(600010, (double)game.Store.Committed["Game_Time"], tolerance: 0.1);
+        Assert.Equal(300010, (double)game.Store.Committed["Level_Time"], tolerance: 0.1);
+    }
+
     private static UpgradableBuilding Building(int? wood) => new()
     {
         currentLevel = 1,
