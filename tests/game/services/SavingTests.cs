@@ -74,9 +74,7 @@ public sealed class SavingTests
     public void Writes_in_a_scope_commit_as_one_when_the_outermost_scope_ends()
     {
         using var run = new TestRun();
-        var commits = new List<string>();
-        ((MemoryStore)run.Engine.Store).Saved += keys => commits.Add(string.Join('+', keys.Order()));
-        var saves = new SaveService();
+        var (saves, commits) = RecordingCommits(run);
 
         saves.Save("a", 1);
         using (saves.Together())
@@ -89,6 +87,28 @@ public sealed class SavingTests
         saves.Save("c", 3);
 
         Assert.Equal(["a", "a+b", "c"], commits);
+    }
+
+    [Fact]
+    public void A_scope_disposed_twice_closes_only_itself_and_later_writes_still_commit()
+    {
+        using var run = new TestRun();
+        var (saves, commits) = RecordingCommits(run);
+
+        using (saves.Together())
+        {
+            var inner = saves.Together();
+            var copy = inner;
+            saves.Save("a", 1);
+            inner.Dispose();
+            copy.Dispose();
+            saves.Save("b", 2);
+        }
+
+        default(SaveService.Scope).Dispose();
+        saves.Save("c", 3);
+
+        Assert.Equal(["a+b", "c"], commits);
     }
 
     [Theory]
@@ -181,6 +201,13 @@ public sealed class SavingTests
         Assert.Equal(started + 12, tech.GameTime, tolerance: 0.1);
         Assert.Equal(600010, (double)game.Store.Committed["Game_Time"], tolerance: 0.1);
         Assert.Equal(300010, (double)game.Store.Committed["Level_Time"], tolerance: 0.1);
+    }
+
+    private static (SaveService Saves, List<string> Commits) RecordingCommits(TestRun run)
+    {
+        var commits = new List<string>();
+        ((MemoryStore)run.Engine.Store).Saved += keys => commits.Add(string.Join('+', keys.Order()));
+        return (new SaveService(), commits);
     }
 
     private static UpgradableBuilding Building(int? wood) => new()
