@@ -5,13 +5,14 @@ namespace Millhaven.Game;
 /// <summary>Keeps the counters and play times that the analytics events carry.</summary>
 public sealed class TechService : IZkService
 {
-    public const int StageCount = 3;
-
     private const float SaveIntervalSeconds = 5;
     private const char ProgressSeparator = '_';
 
     [ZkInject]
     private SaveService _saveService = null!;
+
+    [ZkInject]
+    private LevelDatabase _levelDatabase = null!;
 
     private bool _isPause;
 
@@ -36,8 +37,11 @@ public sealed class TechService : IZkService
 
     public float LevelTime => (float)_levelTime;
 
-    /// <summary>Each stage's progress, from 0 to 1.</summary>
-    public float[] LevelProgress { get; private set; } = new float[StageCount];
+    /// <summary>How many stages the level has.</summary>
+    public int StageCount => _levelDatabase.StageCount;
+
+    /// <summary>Each stage's progress, from 0 to 1; one value more for each stage that a text saved before had.</summary>
+    public float[] LevelProgress { get; private set; } = [];
 
     /// <summary>The counters as they are now, for an event about the stage of the given index.</summary>
     public LevelStanding StandingAt(int stageIndex) =>
@@ -108,8 +112,15 @@ public sealed class TechService : IZkService
             ? value
             : float.NaN);
 
-    private static bool IsProgress(string text) =>
-        ParseProgress(text) is { Length: >= StageCount } values && values.All(float.IsFinite);
+    private static bool IsProgress(string text) => ParseProgress(text).All(float.IsFinite);
+
+    // A save from before the level gained a stage has no progress yet for that stage.
+    private float[] LoadProgress()
+    {
+        var unstarted = string.Join(ProgressSeparator, Enumerable.Repeat("0", StageCount));
+        var saved = ParseProgress(_saveService.Load(SaveKeys.LevelProgress, unstarted, IsProgress));
+        return saved.Length >= StageCount ? saved : [.. saved, .. new float[StageCount - saved.Length]];
+    }
 
     [ZkInject]
     private void Init()
@@ -119,7 +130,7 @@ public sealed class TechService : IZkService
 
         LevelCount = _saveService.Load(SaveKeys.LevelCount, 0);
         LevelLoop = _saveService.Load(SaveKeys.LevelLoop, 0);
-        LevelProgress = ParseProgress(_saveService.Load(SaveKeys.LevelProgress, "0_0_0", IsProgress));
+        LevelProgress = LoadProgress();
         _prevGameTime = _gameTime = _saveService.Load(SaveKeys.GameTime, 0f);
         _levelTime = _saveService.Load(SaveKeys.LevelTime, 0f);
         ReportActivation();

@@ -124,7 +124,6 @@ public sealed class SavingTests
     [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":null,\"count\":1}]}]}")]
     [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":{\"name\":\"x\"},\"count\":1}]}]}")]
     [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":" + Wood + ",\"count\":-1}]}]}")]
-    [InlineData("Level_Progress", "0_0")]
     [InlineData("Level_Progress", "0,5_0_0")]
     [InlineData("Level_Progress", "NaN_0_0")]
     [InlineData("Level", 3)]
@@ -148,6 +147,22 @@ public sealed class SavingTests
         game.Restart();
         Assert.Equal(12, game.Player.GetCurrentEnergyCount());
         Assert.Null(game.Store.CopySetAside);
+    }
+
+    [Fact]
+    public void A_level_with_a_new_terrace_keeps_the_stage_and_progress_of_a_save_from_before()
+    {
+        using var run = new TestRun();
+        run.Engine.Store = TestGame.Saved(("Level", 3), ("Level_Progress", "0.5_1_0.75"));
+        var container = new ZkContainer();
+        var (tech, controller) = (new TechService(), new SaveControllerService());
+        Array.ForEach<object>([new LevelDatabase { stageCount = 4 }, new SaveService(), tech, controller], container.Bind);
+        container.Inject();
+
+        tech.SetLevelProgress(3, 0.25f);
+
+        Assert.Equal((4, 3), (tech.StageCount, controller.GetLevel()));
+        Assert.Equal("0.5_1_0.75_0.25", run.Engine.Store.Get("Level_Progress"));
     }
 
     [Fact]
