@@ -9,8 +9,8 @@ public sealed class ServicesLoadedConditionTask : ZkConditionTask
 
     protected override void Init(IZkContainer container)
     {
-        _resources = container.Resolve<CraftResourcesService>();
-        _player = container.Resolve<PlayerService>();
+        _resources = container.Resolve<CraftResourcesService>()!;
+        _player = container.Resolve<PlayerService>()!;
     }
 
     protected override bool OnCheck() => _resources.IsInitialized && _player.IsInitialized;

@@ -22,7 +22,7 @@ public sealed class ZkContainer : IZkContainer
 
     public void Bind<T>(object obj) => BindUnder(typeof(T), obj);
 
-    public T Resolve<T>() where T : class => (Resolve(typeof(T)) as T)!;
+    public T? Resolve<T>() where T : class => Resolve(typeof(T)) as T;
 
     public object? Resolve(Type type)
     {
