@@ -1,4 +1,4 @@
-namespace Millhaven.Content;
+namespace Millhaven.Game;
 
 /// <summary>Holds once the player's saved counts and levels have been read.</summary>
 [ListedAs("Zorvik/Service", "Services Loaded")]
