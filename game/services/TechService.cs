@@ -40,7 +40,7 @@ public sealed class TechService : IZkService
     /// <summary>How many stages the level has.</summary>
     public int StageCount => _levelDatabase.StageCount;
 
-    /// <summary>Each stage's progress, from 0 to 1; one value more for each stage that a text saved before had.</summary>
+    /// <summary>Each stage's progress, from 0 to 1. A saved text with more values than stages keeps them all.</summary>
     public float[] LevelProgress { get; private set; } = [];
 
     /// <summary>The counters as they are now, for an event about the stage of the given index.</summary>
