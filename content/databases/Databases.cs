@@ -14,5 +14,6 @@ public static class Databases
         ResourcesSheet.Create(),
         ToolsSheet.Create(),
         ParametersSheet.Create(),
+        LevelSheet.Create(),
     ];
 }

@@ -11,16 +11,20 @@ public static class Island
         new(-24, -6), new(-23, -13), new(-26, -20), new(-28, -30),
     ];
 
+    // One land to each terrace, from the shore up; the stage of a terrace is its place in this list.
+    private static readonly Land[] Lands = [MeadowLand.Land, QuarryLand.Land, SummitLand.Land];
+
     private static Landscape? _landscape;
     private static object? _landscapeLock;
 
     public static SceneDefinition Scene { get; } = new("Level 1", Build);
 
+    public static int TerraceCount => Lands.Length;
+
     private static void Build()
     {
-        var meadow = new Terrace(stage: 0, MeadowLand.Land.Height);
-        var quarry = new Terrace(stage: 1, QuarryLand.Land.Height);
-        var summit = new Terrace(stage: 2, SummitLand.Land.Height);
+        Terrace[] terraces = [.. Lands.Select((land, stage) => new Terrace(stage, land.Height))];
+        var (meadow, quarry, summit) = (terraces[0], terraces[1], terraces[2]);
 
         var village = new Meadow(meadow, above: quarry);
         var mine = new Quarry(quarry, above: summit);
@@ -30,13 +34,9 @@ public static class Island
 
         // Everything stands in the same place in every loop, so the scenery around it is made only once.
         LazyInitializer.EnsureInitialized(ref _landscape, ref _landscapeLock, () => new Landscape(
-            [
-                (MeadowLand.Land, meadow.Clearings),
-                (QuarryLand.Land, quarry.Clearings),
-                (SummitLand.Land, summit.Clearings),
-            ],
+            [.. Lands.Zip(terraces, (land, terrace) => (land, terrace.Clearings))],
             River,
             Backdrop.Mountain,
-            Backdrop.Draw)).Show([meadow, quarry, summit]);
+            Backdrop.Draw)).Show(terraces);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Millhaven.Engine;
 
@@ -68,5 +69,15 @@ public sealed class Label : Graphic
 
         _text = string.Format(CultureInfo.InvariantCulture, format ?? "{0}", number);
         _shown = (number, format);
+    }
+
+    /// <summary>Shows a number as {0} of a format. A text that reads as the one shown allocates nothing.</summary>
+    public void ShowNumber(float number, CompositeFormat format)
+    {
+        Span<char> text = stackalloc char[128];
+        if (!text.TryWrite(CultureInfo.InvariantCulture, format, out var length, number))
+            Text = string.Format(CultureInfo.InvariantCulture, format, number);
+        else if (!text[..length].SequenceEqual(_text))
+            Text = new string(text[..length]);
     }
 }

@@ -16,7 +16,7 @@ public interface IZkContainer
     void Inject(object targetObject);
 
     /// <summary>The object bound for a type. Like an injected field, it is null if there is none.</summary>
-    T Resolve<T>() where T : class;
+    T? Resolve<T>() where T : class;
 
     /// <summary>The object bound under the type or, failing that, under the first key that can stand for it.</summary>
     object? Resolve(Type type);

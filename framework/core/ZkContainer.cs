@@ -22,7 +22,7 @@ public sealed class ZkContainer : IZkContainer
 
     public void Bind<T>(object obj) => BindUnder(typeof(T), obj);
 
-    public T Resolve<T>() where T : class => (Resolve(typeof(T)) as T)!;
+    public T? Resolve<T>() where T : class => Resolve(typeof(T)) as T;
 
     public object? Resolve(Type type)
     {
@@ -63,7 +63,8 @@ public sealed class ZkContainer : IZkContainer
         foreach (var field in info.InjectableFields)
             field.SetValue(targetObject, Resolve(field.FieldType));
         foreach (var property in info.InjectableProperties)
-            Call(targetObject, property.SetMethod ?? throw new InvalidOperationException($"{property} has no setter."));
+            Call(targetObject, ZkInjectableTypeInfo.SetterOf(property)
+                ?? throw new InvalidOperationException($"{property} has no setter."));
         foreach (var method in info.InjectableMethods)
             Call(targetObject, method);
     }

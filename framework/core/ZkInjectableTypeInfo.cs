@@ -25,9 +25,38 @@ public sealed class ZkInjectableTypeInfo
 
     public override string ToString() => Type.Name;
 
-    // An override and the member that it overrides share their first definition.
-    private static MethodInfo SlotOf(PropertyInfo property) =>
-        (property.SetMethod ?? property.GetMethod!).GetBaseDefinition();
+    /// <summary>
+    /// The setter that assigns a marked property: its own, or else the one it inherits, since an
+    /// override may declare only the getter of a property whose setter stays in a base class.
+    /// </summary>
+    public static MethodInfo? SetterOf(PropertyInfo property)
+    {
+        var slot = SlotOf(property);
+        for (var level = property.DeclaringType; level is not null; level = level.BaseType)
+        {
+            foreach (var declared in level.GetProperties(BINDING_FLAGS | BindingFlags.DeclaredOnly))
+            {
+                if (declared.SetMethod is not null && SlotOf(declared) == slot)
+                    return declared.SetMethod;
+            }
+        }
+
+        return null;
+    }
+
+    // An override and the property that it overrides share the property that first declared them,
+    // whichever of its accessors the override declares; that one is named by its module and token.
+    private static (Module, int) SlotOf(PropertyInfo property)
+    {
+        var first = (property.GetMethod ?? property.SetMethod!).GetBaseDefinition();
+        var declared = first.DeclaringType!.GetProperties(BINDING_FLAGS | BindingFlags.DeclaredOnly)
+            .First(candidate => Declares(candidate, first));
+        return (declared.Module, declared.MetadataToken);
+    }
+
+    private static bool Declares(PropertyInfo property, MethodInfo accessor) =>
+        property.GetMethod?.HasSameMetadataDefinitionAs(accessor) == true
+        || property.SetMethod?.HasSameMetadataDefinitionAs(accessor) == true;
 
     private IEnumerable<T> Marked<T>() where T : MemberInfo => Lineage()
         .SelectMany(level => level.GetMembers(BINDING_FLAGS | BindingFlags.DeclaredOnly)

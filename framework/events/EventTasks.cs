@@ -10,7 +10,7 @@ public sealed class BroadcastEventActionTask : ZkActionTask
 
     public override string Caption => $"<color=green>Broadcast</color> <color=yellow>{Event}</color> Event";
 
-    protected override void Init(IZkContainer container) => _eventsCommand = container.Resolve<IZkEventsService>();
+    protected override void Init(IZkContainer container) => _eventsCommand = container.Resolve<IZkEventsService>()!;
 
     protected override void OnExecute()
     {
@@ -31,7 +31,7 @@ public sealed class EventReceivedConditionTask : ZkConditionTask
 
     protected override void Init(IZkContainer container)
     {
-        _eventsListener = container.Resolve<IZkEventsService>();
+        _eventsListener = container.Resolve<IZkEventsService>()!;
         _eventsListener.AddListener(Event.Value, Handler);
     }
 

@@ -4,7 +4,7 @@ namespace Zorvik.Pools.Runtime;
 /// Pools that follow the scenes: a split template gets a pool while a scene that it lists is loaded, and the
 /// service counts as initialised once a loading scene has its pools.
 /// </summary>
-public sealed class ZkSplitPoolService : ZkPoolsService
+public sealed class ZkSplitPoolService : ZkEntityPoolsServiceBase
 {
     [ZkInject]
     private readonly IZkScenesService _scenesService = null!;

@@ -7,7 +7,7 @@ public abstract class SceneActionTask : ZkActionTask
 
     private ZkScene? _requested;
 
-    protected override void Init(IZkContainer container) => _scenesService = container.Resolve<IZkScenesService>();
+    protected override void Init(IZkContainer container) => _scenesService = container.Resolve<IZkScenesService>()!;
 
     protected override void OnUpdate() => FailUnlessUnderWay();
 

@@ -8,7 +8,7 @@ public sealed class LoadSceneConditionTask : ZkConditionTask
 
     public override string Caption => $"Load {Scene} Scene";
 
-    protected override void Init(IZkContainer container) => container.Resolve<IZkScenesService>().OnSceneLoad += Hear;
+    protected override void Init(IZkContainer container) => container.Resolve<IZkScenesService>()!.OnSceneLoad += Hear;
 
     protected override bool OnCheck() => false;
 
@@ -33,7 +33,7 @@ public sealed class LoadedSceneConditionTask : ZkConditionTask
 
     protected override void Init(IZkContainer container)
     {
-        _scenesService = container.Resolve<IZkScenesService>();
+        _scenesService = container.Resolve<IZkScenesService>()!;
         if (!HasScene)
             _scenesService.OnSceneLoaded += _ => Signal();
     }

@@ -15,7 +15,7 @@ public sealed class AppmetricaAnalyticsProvider : Component, IZkAnalyticsProvide
 
     public static AppmetricaAnalyticsProvider? InstanceObject => SceneInstance<AppmetricaAnalyticsProvider>.Find();
 
-    private IAppMetrics Service => Engine.Shared<OutsideServices>().Metrics;
+    private static IAppMetrics Service => OutsideServices.Current.Metrics;
 
     private Connection RunWide => Engine.Shared<Connection>();
 

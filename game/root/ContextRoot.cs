@@ -68,7 +68,7 @@ public sealed class ContextRoot : ZkContextRoot, IPhysicsStep, IFrameStep, ILate
 
     protected override void Init(IZkContainer container)
     {
-        var analytics = container.Resolve<IZkAnalyticsService>();
+        var analytics = container.Resolve<IZkAnalyticsService>()!;
         analytics.RegisterProvider(new ZkAnalyticsProvider());
         analytics.RegisterProvider(new AmplitudeAnalyticsProvider());
         analytics.RegisterProvider(AppsFlyerAnalyticsProvider.InstanceObject);
@@ -90,7 +90,7 @@ public sealed class ContextRoot : ZkContextRoot, IPhysicsStep, IFrameStep, ILate
 
     private static SystemGroup StartGroup(ISystem[] systems, IZkContainer container)
     {
-        var group = new SystemGroup(container.Resolve<IZkWorldsService>().Default, container).Add(systems);
+        var group = new SystemGroup(container.Resolve<IZkWorldsService>()!.Default, container).Add(systems);
         group.Init();
         return group;
     }

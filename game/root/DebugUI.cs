@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Millhaven.Game;
 
 /// <summary>A development build's overlay, with the frame rate and the version, and its console commands.</summary>
@@ -10,12 +12,14 @@ public sealed class DebugUI : ZkView, IFrameStep
     [ZkInject]
     private CraftResourcesService _craftResourcesService = null!;
 
+    private static readonly CompositeFormat FrameRateText = CompositeFormat.Parse("FPS: {0:F0}");
+
     private bool _isEnabled = true;
 
     public void OnFrame()
     {
         if (ZkDebug.IsDebug)
-            fpsLabel.ShowNumber((int)MathF.Round(1 / Engine.Clock.SmoothedDelta), "FPS: {0}");
+            fpsLabel.ShowNumber(1 / Engine.Clock.SmoothedDelta, FrameRateText);
     }
 
     [ConsoleCommand]

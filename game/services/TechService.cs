@@ -5,15 +5,22 @@ namespace Millhaven.Game;
 /// <summary>Keeps the counters and play times that the analytics events carry.</summary>
 public sealed class TechService : IZkService
 {
-    public const int StageCount = 3;
-
     private const float SaveIntervalSeconds = 5;
     private const char ProgressSeparator = '_';
 
     [ZkInject]
     private SaveService _saveService = null!;
 
+    [ZkInject]
+    private LevelDatabase _levelDatabase = null!;
+
     private bool _isPause;
+
+    // The play times are summed in double precision: a float of many hours rounds a frame's time
+    // away, and would stop the counters and their saving. They are stored as floats all the same.
+    private double _gameTime;
+    private double _prevGameTime;
+    private double _levelTime;
 
     public bool IsFirstLaunch { get; private set; }
 
@@ -23,15 +30,18 @@ public sealed class TechService : IZkService
     /// <summary>How often the level has been played to its end.</summary>
     public int LevelLoop { get; private set; }
 
-    public float GameTime { get; private set; }
+    public float GameTime => (float)_gameTime;
 
     /// <summary>The game time at which the timers were last saved.</summary>
-    public float PrevGameTime { get; private set; }
+    public float PrevGameTime => (float)_prevGameTime;
 
-    public float LevelTime { get; private set; }
+    public float LevelTime => (float)_levelTime;
 
-    /// <summary>Each stage's progress, from 0 to 1.</summary>
-    public float[] LevelProgress { get; private set; } = new float[StageCount];
+    /// <summary>How many stages the level has.</summary>
+    public int StageCount => _levelDatabase.StageCount;
+
+    /// <summary>Each stage's progress, from 0 to 1. A saved text with more values than stages keeps them all.</summary>
+    public float[] LevelProgress { get; private set; } = [];
 
     /// <summary>The counters as they are now, for an event about the stage of the given index.</summary>
     public LevelStanding StandingAt(int stageIndex) =>
@@ -58,12 +68,12 @@ public sealed class TechService : IZkService
         if (_isPause)
             return;
 
-        GameTime += deltaTime;
-        LevelTime += deltaTime;
-        if (GameTime - PrevGameTime < SaveIntervalSeconds)
+        _gameTime += deltaTime;
+        _levelTime += deltaTime;
+        if (_gameTime - _prevGameTime < SaveIntervalSeconds)
             return;
 
-        PrevGameTime = GameTime;
+        _prevGameTime = _gameTime;
         using var commit = _saveService.Together();
         _saveService.Save(SaveKeys.GameTime, GameTime);
         _saveService.Save(SaveKeys.LevelTime, LevelTime);
@@ -71,7 +81,7 @@ public sealed class TechService : IZkService
 
     public void ResetLevelTime()
     {
-        LevelTime = 0;
+        _levelTime = 0;
         _saveService.Save(SaveKeys.LevelTime, LevelTime);
     }
 
@@ -102,8 +112,15 @@ public sealed class TechService : IZkService
             ? value
             : float.NaN);
 
-    private static bool IsProgress(string text) =>
-        ParseProgress(text) is { Length: >= StageCount } values && values.All(float.IsFinite);
+    private static bool IsProgress(string text) => ParseProgress(text).All(float.IsFinite);
+
+    // A save from before the level gained a stage has no progress yet for that stage.
+    private float[] LoadProgress()
+    {
+        var unstarted = string.Join(ProgressSeparator, Enumerable.Repeat("0", StageCount));
+        var saved = ParseProgress(_saveService.Load(SaveKeys.LevelProgress, unstarted, IsProgress));
+        return saved.Length >= StageCount ? saved : [.. saved, .. new float[StageCount - saved.Length]];
+    }
 
     [ZkInject]
     private void Init()
@@ -113,9 +130,9 @@ public sealed class TechService : IZkService
 
         LevelCount = _saveService.Load(SaveKeys.LevelCount, 0);
         LevelLoop = _saveService.Load(SaveKeys.LevelLoop, 0);
-        LevelProgress = ParseProgress(_saveService.Load(SaveKeys.LevelProgress, "0_0_0", IsProgress));
-        PrevGameTime = GameTime = _saveService.Load(SaveKeys.GameTime, 0f);
-        LevelTime = _saveService.Load(SaveKeys.LevelTime, 0f);
+        LevelProgress = LoadProgress();
+        _prevGameTime = _gameTime = _saveService.Load(SaveKeys.GameTime, 0f);
+        _levelTime = _saveService.Load(SaveKeys.LevelTime, 0f);
         ReportActivation();
     }
 }

@@ -33,7 +33,7 @@ public sealed class FrameworkRun : IDisposable
 
     public IZkContainer Container => ZkContextRoot.Container!;
 
-    public World World => Container.Resolve<IZkWorldsService>().Default;
+    public World World => Container.Resolve<IZkWorldsService>()!.Default;
 
     public void Frames(int count = 1) => Run.Frames(count);
 

@@ -83,7 +83,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     private static List<SceneObject> SitesWithinMeans(TestGame game, Eyes eyes)
     {
         var (upgrades, energy) = (new UpgradeRule(game.World), new EnergyRule(game.World, game.Player));
-        var minesCrystals = eyes.Stage == TechService.StageCount - 1
+        var minesCrystals = eyes.Stage == Island.TerraceCount - 1
             && eyes.LevelOf(ZkTags.CraftTool__Pickaxe) >= PointKinds.Crystal.ToolLevel;
         return eyes.All<UpgradableBuilding>().FindAll(site => site.IsActive
             && game.World.TryGetEntity(site, out var entity)
@@ -118,7 +118,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         yield return $"level_start {Standing(1)}";
         yield return $"stage_start {Standing(1)} 1";
 
-        string Standing(int number) => $"{number} {(loop * TechService.StageCount) + number} {loop}";
+        string Standing(int number) => $"{number} {(loop * Island.TerraceCount) + number} {loop}";
     }
 
     private static List<int> Values(IEnumerable<ZkCustomAnalyticsEvent> events, string name) =>

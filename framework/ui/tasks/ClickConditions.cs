@@ -8,7 +8,7 @@ public sealed class ButtonClickedScreenConditionTask : ZkConditionTask
 
     public override string Caption => $"<color=green>Clicked </color><color=yellow>{Button}</color> Button";
 
-    protected override void Init(IZkContainer container) => container.Resolve<IZkUIService>().OnButtonClick += Hear;
+    protected override void Init(IZkContainer container) => container.Resolve<IZkUIService>()!.OnButtonClick += Hear;
 
     protected override bool OnCheck() => false;
 
@@ -27,7 +27,7 @@ public sealed class ToggleClickedScreenConditionTask : ZkConditionTask
 
     public override string Caption => $"<color=green>Clicked </color><color=yellow>{Toggle}</color> Toggle";
 
-    protected override void Init(IZkContainer container) => container.Resolve<IZkUIService>().OnToggleClick += Hear;
+    protected override void Init(IZkContainer container) => container.Resolve<IZkUIService>()!.OnToggleClick += Hear;
 
     protected override bool OnCheck() => false;
 

@@ -7,7 +7,7 @@ public abstract class ScreenStateConditionTask(ZkScreenState state) : ZkConditio
 
     private IZkUIService _uiListener = null!;
 
-    protected override void Init(IZkContainer container) => _uiListener = container.Resolve<IZkUIService>();
+    protected override void Init(IZkContainer container) => _uiListener = container.Resolve<IZkUIService>()!;
 
     protected override bool OnCheck() => _uiListener.GetScreenState(_screen.Value) == state;
 }

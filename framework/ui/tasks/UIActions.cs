@@ -5,7 +5,7 @@ public abstract class UIActionTask : ZkActionTask
 {
     private IZkUIService _uiService = null!;
 
-    protected override void Init(IZkContainer container) => _uiService = container.Resolve<IZkUIService>();
+    protected override void Init(IZkContainer container) => _uiService = container.Resolve<IZkUIService>()!;
 
     protected override void OnExecute()
     {

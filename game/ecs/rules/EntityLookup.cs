@@ -9,15 +9,24 @@ public static class EntityLookup
         return sceneObject is not null && ZkEntityMappingService.GetEntity(sceneObject, world, out entity);
     }
 
-    /// <summary>Takes an upright copy of a template out of its pool, and gives its entity.</summary>
+    /// <summary>
+    /// Takes an upright copy of a template out of its pool, and gives its entity. A copy without an
+    /// entity is of no use to a system, and goes straight back, so that a caller who tries again
+    /// every frame does not empty the pool.
+    /// </summary>
     public static bool TrySpawn(
         this IZkPoolsService pools, World world, ZkPrefab? template, Vector3 position, out int entity)
     {
         entity = 0;
         var settings = new ZkPrefabSpawnSettings { Position = position, Rotation = Quaternion.Identity };
-        return template is not null
-            && pools.Spawn(template, settings, out var spawned)
-            && world.TryGetEntity(spawned, out entity);
+        if (template is null || !pools.Spawn(template, settings, out var spawned))
+            return false;
+
+        if (world.TryGetEntity(spawned, out entity))
+            return true;
+
+        pools.Despawn(spawned);
+        return false;
     }
 
     public static bool TryGetFirstMember(this in CanInteract zone, World world, out int member)

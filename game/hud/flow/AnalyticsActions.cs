@@ -12,9 +12,9 @@ public sealed class LevelStartAnalyticsActionTask : ZkActionTask
 
     protected override void Init(IZkContainer container)
     {
-        _analyticsService = container.Resolve<IZkAnalyticsService>();
-        _techService = container.Resolve<TechService>();
-        _saveControllerService = container.Resolve<SaveControllerService>();
+        _analyticsService = container.Resolve<IZkAnalyticsService>()!;
+        _techService = container.Resolve<TechService>()!;
+        _saveControllerService = container.Resolve<SaveControllerService>()!;
     }
 
     protected override void OnExecute()
@@ -52,8 +52,8 @@ public sealed class SendTechnicalAnalyticsTask : ZkActionTask
 
     protected override void Init(IZkContainer container)
     {
-        _analyticsService = container.Resolve<IZkAnalyticsService>();
-        _techService = container.Resolve<TechService>();
+        _analyticsService = container.Resolve<IZkAnalyticsService>()!;
+        _techService = container.Resolve<TechService>()!;
     }
 
     protected override void OnExecute()

@@ -20,11 +20,11 @@ public sealed class NextLevelActionTask : ZkActionTask
 
     protected override void Init(IZkContainer container)
     {
-        _craftResourcesService = container.Resolve<CraftResourcesService>();
-        _saveControllerService = container.Resolve<SaveControllerService>();
-        _saveService = container.Resolve<SaveService>();
-        _techService = container.Resolve<TechService>();
-        _analyticsService = container.Resolve<IZkAnalyticsService>();
+        _craftResourcesService = container.Resolve<CraftResourcesService>()!;
+        _saveControllerService = container.Resolve<SaveControllerService>()!;
+        _saveService = container.Resolve<SaveService>()!;
+        _techService = container.Resolve<TechService>()!;
+        _analyticsService = container.Resolve<IZkAnalyticsService>()!;
     }
 
     protected override void OnExecute()

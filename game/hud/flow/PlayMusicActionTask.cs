@@ -8,7 +8,7 @@ public sealed class PlayMusicActionTask : ZkActionTask
 
     public override string Caption => "<color=green>Play Music</color>";
 
-    protected override void Init(IZkContainer container) => _audioService = container.Resolve<AudioService>();
+    protected override void Init(IZkContainer container) => _audioService = container.Resolve<AudioService>()!;
 
     protected override void OnExecute()
     {

@@ -10,6 +10,9 @@ public sealed class SaveControllerService : IZkService
     [ZkInject]
     private SaveService _saveService = null!;
 
+    [ZkInject]
+    private LevelDatabase _levelDatabase = null!;
+
     private UpgradableBuildingsContainer _upgradableBuildingsContainer = new();
     private int _level;
 
@@ -80,7 +83,7 @@ public sealed class SaveControllerService : IZkService
     [ZkInject]
     private void Init()
     {
-        _level = _saveService.Load(SaveKeys.Level, 0, level => level is >= 0 and < TechService.StageCount);
+        _level = _saveService.Load(SaveKeys.Level, 0, level => level >= 0 && level < _levelDatabase.StageCount);
         IsInitialized = true;
     }
 

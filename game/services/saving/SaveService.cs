@@ -14,7 +14,8 @@ public sealed class SaveService
     };
 
     private readonly IPreferenceStore _store = GameEngine.Current.Store;
-    private int _openScopes;
+    private readonly HashSet<long> _openScopes = [];
+    private long _lastScope;
 
     public bool Has(string key) => _store.Has(key);
 
@@ -67,8 +68,8 @@ public sealed class SaveService
     /// <summary>Opens a scope whose writes commit as one, when the outermost scope ends.</summary>
     public Scope Together()
     {
-        _openScopes++;
-        return new Scope(this);
+        _openScopes.Add(++_lastScope);
+        return new Scope(this, _lastScope);
     }
 
     private static object? Decode(object stored, Type wanted) => (Type.GetTypeCode(wanted), stored) switch
@@ -104,17 +105,20 @@ public sealed class SaveService
 
     private void Flush()
     {
-        if (_openScopes == 0)
+        if (_openScopes.Count == 0)
             _store.Save();
     }
 
-    /// <summary>Holds commits back until it is disposed.</summary>
-    public readonly struct Scope(SaveService service) : IDisposable
+    /// <summary>
+    /// Holds commits back until it is disposed. Each scope has a number of its own, so that disposing
+    /// it again, or a copy of it, cannot close another scope.
+    /// </summary>
+    public readonly struct Scope(SaveService service, long number) : IDisposable
     {
         public void Dispose()
         {
-            service._openScopes--;
-            service.Flush();
+            if (service?._openScopes.Remove(number) == true)
+                service.Flush();
         }
     }
 }

@@ -139,7 +139,7 @@ public sealed class LevelFlowTests
     /// <summary>Announces a task as early as a level can.</summary>
     private sealed class Herald : Component
     {
-        protected override void OnCreate() => ZkContextRoot.Container!.Resolve<IZkEventsService>().Broadcast(
+        protected override void OnCreate() => ZkContextRoot.Container!.Resolve<IZkEventsService>()!.Broadcast(
             ZkEvents.UI__UpdateTaskProgress, (IGameTask)new BuildGameTask { taskDescription = "Build" }, 0, false);
     }
 

@@ -45,6 +45,20 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void An_override_of_only_the_getter_is_assigned_once_through_the_inherited_setter()
+    {
+        var container = new ZkContainer();
+        container.Bind("bound");
+        var reader = new Reader();
+
+        container.Inject(reader);
+
+        Assert.Single(new ZkInjectableTypeInfo(typeof(Reader)).InjectableProperties);
+        Assert.Equal(1, reader.Assignments);
+        Assert.Equal("read bound", reader.Text);
+    }
+
+    [Fact]
     public void A_failing_initialisation_reaches_the_caller_as_it_was_thrown() =>
         Assert.Throws<TimeoutException>(() => new ZkContainer().Inject(new Failing()));
 
@@ -76,6 +90,25 @@ public sealed class ContainerTests
 
         [ZkInject]
         private void Own(string text) => Calls.Add($"own {text}");
+    }
+
+    private class Writer : IZkInjectable
+    {
+        private string? _text;
+
+        public int Assignments { get; private set; }
+
+        [ZkInject]
+        public virtual string? Text
+        {
+            get => _text;
+            set => (_text, Assignments) = (value, Assignments + 1);
+        }
+    }
+
+    private sealed class Reader : Writer
+    {
+        public override string? Text => $"read {base.Text}";
     }
 
     private sealed class Failing : IZkInjectable

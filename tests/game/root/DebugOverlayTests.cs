@@ -37,6 +37,18 @@ public sealed class DebugOverlayTests
     }
 
     [Fact]
+    public void A_paused_clock_shows_an_endless_frame_rate_and_not_a_whole_number_cut_off_at_its_limit()
+    {
+        using var game = DevelopmentBuild();
+        var overlay = game.Engine.Scenes.FindAll<DebugUI>().Single();
+
+        game.Engine.Clock.Scale = 0;
+        game.Run.Frames(1200);
+
+        Assert.Equal("FPS: Infinity", overlay.fpsLabel.Text);
+    }
+
+    [Fact]
     public void A_release_build_has_no_overlay_no_commands_and_a_silent_log()
     {
         using var game = new TestGame(TestGame.EmptyLevel);

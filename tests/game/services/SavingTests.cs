@@ -74,9 +74,7 @@ public sealed class SavingTests
     public void Writes_in_a_scope_commit_as_one_when_the_outermost_scope_ends()
     {
         using var run = new TestRun();
-        var commits = new List<string>();
-        ((MemoryStore)run.Engine.Store).Saved += keys => commits.Add(string.Join('+', keys.Order()));
-        var saves = new SaveService();
+        var (saves, commits) = RecordingCommits(run);
 
         saves.Save("a", 1);
         using (saves.Together())
@@ -89,6 +87,28 @@ public sealed class SavingTests
         saves.Save("c", 3);
 
         Assert.Equal(["a", "a+b", "c"], commits);
+    }
+
+    [Fact]
+    public void A_scope_disposed_twice_closes_only_itself_and_later_writes_still_commit()
+    {
+        using var run = new TestRun();
+        var (saves, commits) = RecordingCommits(run);
+
+        using (saves.Together())
+        {
+            var inner = saves.Together();
+            var copy = inner;
+            saves.Save("a", 1);
+            inner.Dispose();
+            copy.Dispose();
+            saves.Save("b", 2);
+        }
+
+        default(SaveService.Scope).Dispose();
+        saves.Save("c", 3);
+
+        Assert.Equal(["a+b", "c"], commits);
     }
 
     [Theory]
@@ -104,7 +124,6 @@ public sealed class SavingTests
     [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":null,\"count\":1}]}]}")]
     [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":{\"name\":\"x\"},\"count\":1}]}]}")]
     [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":" + Wood + ",\"count\":-1}]}]}")]
-    [InlineData("Level_Progress", "0_0")]
     [InlineData("Level_Progress", "0,5_0_0")]
     [InlineData("Level_Progress", "NaN_0_0")]
     [InlineData("Level", 3)]
@@ -128,6 +147,22 @@ public sealed class SavingTests
         game.Restart();
         Assert.Equal(12, game.Player.GetCurrentEnergyCount());
         Assert.Null(game.Store.CopySetAside);
+    }
+
+    [Fact]
+    public void A_level_with_a_new_terrace_keeps_the_stage_and_progress_of_a_save_from_before()
+    {
+        using var run = new TestRun();
+        run.Engine.Store = TestGame.Saved(("Level", 3), ("Level_Progress", "0.5_1_0.75"));
+        var container = new ZkContainer();
+        var (tech, controller) = (new TechService(), new SaveControllerService());
+        Array.ForEach<object>([new LevelDatabase { stageCount = 4 }, new SaveService(), tech, controller], container.Bind);
+        container.Inject();
+
+        tech.SetLevelProgress(3, 0.25f);
+
+        Assert.Equal((4, 3), (tech.StageCount, controller.GetLevel()));
+        Assert.Equal("0.5_1_0.75_0.25", run.Engine.Store.Get("Level_Progress"));
     }
 
     [Fact]
@@ -163,6 +198,31 @@ public sealed class SavingTests
         game.Run.Seconds(1);
         Assert.Equal(107, (double)game.Store.Committed["Game_Time"], tolerance: 0.05);
         Assert.Equal(107, tech.GameTime, tolerance: 0.05);
+    }
+
+    [Theory]
+    [InlineData(144)]
+    [InlineData(60)]
+    public void Play_time_of_a_long_save_goes_on_counting_and_saving(int framesPerSecond)
+    {
+        using var game = new TestGame(
+            TestGame.EmptyLevel,
+            TestGame.Saved(("Game_Time", 600000f), ("Level_Time", 300000f)));
+        var tech = game.Get<TechService>();
+        var started = tech.GameTime;
+
+        game.Run.Frames(12 * framesPerSecond, seconds: 1f / framesPerSecond);
+
+        Assert.Equal(started + 12, tech.GameTime, tolerance: 0.1);
+        Assert.Equal(600010, (double)game.Store.Committed["Game_Time"], tolerance: 0.1);
+        Assert.Equal(300010, (double)game.Store.Committed["Level_Time"], tolerance: 0.1);
+    }
+
+    private static (SaveService Saves, List<string> Commits) RecordingCommits(TestRun run)
+    {
+        var commits = new List<string>();
+        ((MemoryStore)run.Engine.Store).Saved += keys => commits.Add(string.Join('+', keys.Order()));
+        return (new SaveService(), commits);
     }
 
     private static UpgradableBuilding Building(int? wood) => new()

@@ -24,8 +24,15 @@ public sealed class PileThrower(World world, IZkPoolsService pools, PileThrow st
 
     public bool TryThrow(ZkPrefab? template, Transform from, int pile)
     {
-        if (!pools.TrySpawn(world, template, from.Position, out var item) || !_items.Has(item))
+        if (!pools.TrySpawn(world, template, from.Position, out var item))
             return false;
+
+        // Only a resource can lie on a pile; anything else goes back rather than being lost to its pool.
+        if (!_items.Has(item))
+        {
+            pools.Despawn(_transforms.Get(item).instance.Owner);
+            return false;
+        }
 
         ref var stack = ref _piles.Get(pile);
         var slot = _grids.Get(pile).GetItemLocalPosition(stack.resourcesList.Count, _bounds.Get(item).instance);

@@ -1,4 +1,4 @@
-namespace Millhaven.Content;
+namespace Millhaven.Game;
 
 /// <summary>Holds once the player's saved counts and levels have been read.</summary>
 [ListedAs("Zorvik/Service", "Services Loaded")]
@@ -9,8 +9,8 @@ public sealed class ServicesLoadedConditionTask : ZkConditionTask
 
     protected override void Init(IZkContainer container)
     {
-        _resources = container.Resolve<CraftResourcesService>();
-        _player = container.Resolve<PlayerService>();
+        _resources = container.Resolve<CraftResourcesService>()!;
+        _player = container.Resolve<PlayerService>()!;
     }
 
     protected override bool OnCheck() => _resources.IsInitialized && _player.IsInitialized;
