@@ -4,6 +4,9 @@ namespace Millhaven.Content;
 public static class Hero
 {
     public const float Radius = 0.5f;
+
+    /// <summary>How far the boots reach out from the middle of the hero's footing.</summary>
+    public const float FootReach = 0.3f;
     public const float Height = 2.4f;
     public const float CameraPitch = 48;
 

@@ -8,7 +8,7 @@ public static class ZoneRing
     /// <summary>The width of the dark bands that edge the dashes on both sides.</summary>
     public const float Rim = 0.1f;
 
-    /// <summary>Where the drawing ends: the ring takes the hero whose feet stand within this.</summary>
+    /// <summary>Where the drawing ends: the ring takes the hero as soon as a boot stands within this.</summary>
     public const float OuterEdge = Radius + Rim;
 
     private const int Dashes = 10;
@@ -29,15 +29,16 @@ public static class ZoneRing
 
     public static SceneObject Add(SceneObject parent, Material paint) => parent.Overlay("Ring", Shape, paint);
 
-    /// <summary>A trigger that the hero touches exactly while its feet stand within a ring on the ground.</summary>
+    /// <summary>A trigger that the hero touches exactly while a boot stands within a ring on the ground.</summary>
     public static Collider Reach(Vector3 center) =>
         new SphereCollider { Radius = ReachRadius(), Center = center + Vector3.UnitY };
 
     /// <summary>
     /// How far a trigger round the middle of a ring, at the height of the hero's waist, reaches out: the hero's
-    /// body adds its own radius, so the two touch just as the hero's feet cross the drawn edge.
+    /// body adds its own radius, so the two touch just as the hero's boots cross the drawn edge. A player reads
+    /// the hero as standing on the ring when a boot is on it, not only once the hero's middle is.
     /// </summary>
-    public static float ReachRadius(float scale = 1) => (OuterEdge * scale) - Hero.Radius;
+    public static float ReachRadius(float scale = 1) => (OuterEdge * scale) + Hero.FootReach - Hero.Radius;
 
     private static Material Paint(Color color) => new() { Tint = color, Unlit = true, Transparent = true };
 

@@ -4,7 +4,10 @@ namespace Millhaven.Tests;
 
 public class RingTests
 {
-    /// <summary>The hero walks up to a house's ring from the front or a side, and the stick lets go.</summary>
+    /// <summary>
+    /// The hero walks up to a house's ring from the front or a side, and the stick lets go with a boot just
+    /// within the drawn edge, or just short of it.
+    /// </summary>
     [Theory]
     [InlineData(0, -1, -0.05f, true)]
     [InlineData(-1, 0, -0.05f, true)]
@@ -21,7 +24,8 @@ public class RingTests
         play.Run.Frames();
 
         play.Steer(-from.InPlan());
-        play.Run.Until(() => Vector3.Distance(play.Hero.Transform.Position, ring) < ZoneRing.OuterEdge + beyondEdge);
+        play.Run.Until(() => Vector3.Distance(play.Hero.Transform.Position, ring)
+            < ZoneRing.OuterEdge + Hero.FootReach + beyondEdge);
         play.Steer(Vector2.Zero);
         play.Run.Frames();
         var stop = play.Hero.Transform.Position;
@@ -32,7 +36,7 @@ public class RingTests
     }
 
     [Fact]
-    public void Every_ring_on_the_island_takes_the_hero_just_inside_its_drawn_edge_and_not_a_little_outside()
+    public void Every_ring_on_the_island_takes_the_hero_with_a_boot_just_inside_its_drawn_edge_and_not_a_little_outside()
     {
         using var game = new TestGame();
         var scenes = game.Engine.Scenes;
@@ -56,7 +60,7 @@ public class RingTests
             if (answering.Count == 0)
                 faults.Add($"{Name(ring)} has no zone");
 
-            var edge = ZoneRing.OuterEdge * ring.Scale.X;
+            var edge = (ZoneRing.OuterEdge * ring.Scale.X) + Hero.FootReach;
             foreach (var zone in answering)
             {
                 var (missed, overreached) = (new List<int>(), new List<int>());
