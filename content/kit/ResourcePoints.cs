@@ -25,8 +25,11 @@ public sealed record PointKind(
 /// <summary>Wires up the things that are harvested.</summary>
 public static class ResourcePoints
 {
-    /// <summary>How far beyond its solid part a point can be worked from.</summary>
-    private const float ToolReach = 1.15f;
+    /// <summary>How far beyond a point's drawn edge the hero's body may stand and still be seen at the point.</summary>
+    private const float ToolReach = 0.6f;
+
+    /// <summary>The largest a point that comes back may grow each time it rises.</summary>
+    private const float MaxScale = 1.1f;
 
     public static SceneObject Point(this Terrace terrace, PointKind kind, Vector2 at)
     {
@@ -35,13 +38,13 @@ public static class ResourcePoints
         var variant = (int)Math.Abs((at.X * 7) + (at.Y * 13));
         var model = kind.Model(point, variant, () => risen.SendEvent(nameof(RiseEndEvent)));
 
-        var reach = new SphereCollider { Radius = model.Radius + ToolReach, Center = Vector3.UnitY };
-        point.WithZone(reach, delaySeconds: 0.12f, whileMoving: true);
+        var scale = kind.RegrowSeconds >= 0 ? MaxScale : 1;
+        point.WithZone(Reach(model, scale), delaySeconds: 0.12f, whileMoving: true);
         point.Add(new _CraftResourcePoint { Value = Describe(kind, model) });
         point.Add(new _AnimatorRef { Value = new() { instance = model.Animator } });
         point.Add(new _NavMeshObstacleRef
         {
-            Value = new() { instance = point.Add(new NavigationObstacle { Radius = model.Radius }) },
+            Value = new() { instance = point.Add(new NavigationObstacle { Radius = model.Radius * scale }) },
         });
 
         CullOutOfView(point, model);
@@ -64,6 +67,24 @@ public static class ResourcePoints
             var distance = spacing * 0.6f * MathF.Sqrt(i + 0.5f);
             terrace.Point(kinds[i % kinds.Length], at + (new Vector2(sin * 1.15f, cos * 0.9f) * distance));
         }
+    }
+
+    /// <summary>
+    /// Takes the hero wherever it is seen to stand at the point: just beyond its drawn edge all round, and behind it
+    /// wherever its feet are hidden by it, since the camera looks from the south and a tall crown is drawn over the
+    /// ground beyond it.
+    /// </summary>
+    private static CapsuleCollider Reach(ResourceModel model, float scale)
+    {
+        var radius = (model.Spread * scale) + ToolReach;
+        var behind = Math.Max(0, (model.Overhang(Hero.CameraPitch) * scale) - radius - Hero.Radius);
+        return new CapsuleCollider
+        {
+            Axis = Vector3.UnitZ,
+            Radius = radius,
+            Height = behind + (2 * radius),
+            Center = new Vector3(0, 1, behind / 2),
+        };
     }
 
     private static CraftResourcePoint Describe(PointKind kind, ResourceModel model) => new()

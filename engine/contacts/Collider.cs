@@ -79,19 +79,24 @@ public sealed class SphereCollider : Collider
         ContactShape.Sphere(center, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
 }
 
-/// <summary>A capsule along its object's y axis.</summary>
+/// <summary>A capsule along an axis of its object, upright unless told otherwise.</summary>
 public sealed class CapsuleCollider : Collider
 {
     public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
+
+    /// <summary>The direction of its length in its object's space: the y axis, or the x or z axis.</summary>
+    public Vector3 Axis { get; set => Reshape(ref field, value); } = Vector3.UnitY;
 
     /// <summary>From tip to tip, the caps included.</summary>
     public float Height { get; set => Reshape(ref field, value); } = 2;
 
     private protected override ContactShape ShapeAt(Vector3 center, Vector3 scale)
     {
-        var radius = Radius * MathF.Max(scale.X, scale.Z);
-        var halfLength = MathF.Max((Height * scale.Y / 2) - radius, 0);
-        var halfLine = Vector3.Transform(Vector3.UnitY * halfLength, Transform.Rotation);
+        // Across its length it stays round by taking the larger of the two other scales.
+        var across = Vector3.One - Vector3.Abs(Axis);
+        var radius = Radius * MathF.Max(MathF.Max(scale.X * across.X, scale.Y * across.Y), scale.Z * across.Z);
+        var halfLength = MathF.Max((Height * Vector3.Dot(scale, Vector3.Abs(Axis)) / 2) - radius, 0);
+        var halfLine = Vector3.Transform(Axis * halfLength, Transform.Rotation);
         return ContactShape.Capsule(center - halfLine, center + halfLine, radius);
     }
 }

@@ -9,6 +9,9 @@ public sealed class ResourceModel
     private const float SwaySeconds = 3.2f;
     private const float RiseSeconds = 0.7f;
 
+    /// <summary>Below this height a point's shape is solid to walkers; above it a crown may hang over them.</summary>
+    private const float SolidHeight = 1;
+
     private readonly Transform _body;
     private readonly SceneObject _chips;
 
@@ -16,12 +19,14 @@ public sealed class ResourceModel
     {
         var graphic = owner.Child("Graphic");
         var body = graphic.Child("Body");
-        (Graphic, _body, Radius) = (graphic.Transform, body.Transform, look.Radius);
+        (Graphic, _body) = (graphic.Transform, body.Transform);
 
         Stump = graphic.Piece($"{look.Name} stump", look.Stump).Transform;
         Stump.Owner.SetActive(false);
         Bands = [.. Enumerable.Range(0, look.BandCount).Select(band => AddBand(body, look, band))];
         Height = Bands[^1].Owner.Get<MeshRenderer>().Mesh.Bounds.Max.Y + ThrowHeight;
+        Radius = Math.Max(look.Radius, Whole().Where(place => place.Y < SolidHeight).Max(Across));
+        Spread = Whole().Max(Across);
 
         _chips = graphic.Piece($"{look.Name} chips", mesh => ScatterChips(mesh, look), new Vector3(0, Height / 2, 0));
         _chips.SetActive(false);
@@ -45,7 +50,29 @@ public sealed class ResourceModel
     /// <summary>The radius of the part that nobody can walk through.</summary>
     public float Radius { get; }
 
+    /// <summary>How far from its middle it is drawn at full health, its crown included.</summary>
+    public float Spread { get; }
+
     public float Height { get; }
+
+    /// <summary>
+    /// How far beyond its middle, along the ground, it hides the ground at full health when seen from above at a
+    /// pitch; a tall crown is drawn over the ground behind it.
+    /// </summary>
+    public float Overhang(float pitchDegrees)
+    {
+        var slope = 1 / MathF.Tan(float.DegreesToRadians(pitchDegrees));
+        return Whole().Max(place => Across(place) + (place.Y * slope));
+    }
+
+    /// <summary>The corners of its shape at full health, in the space of its graphic.</summary>
+    private IEnumerable<Vector3> Whole()
+    {
+        var top = Bands[^1];
+        return top.Owner.Get<MeshRenderer>().Mesh.Vertices.ToArray().Select(corner => corner.Position + top.LocalPosition);
+    }
+
+    private static float Across(Vector3 place) => place.InPlan().Length();
 
     // Items are thrown from a band's position, which is therefore off the ground.
     private static Transform AddBand(SceneObject body, ResourceLook look, int band)

@@ -109,7 +109,7 @@ internal sealed class LevelInspection(GameEngine engine)
 
     private void CheckPoint(_CraftResourcePoint point)
     {
-        var reach = point.Owner.Get<SphereCollider>().Radius;
+        var reach = point.Owner.Get<CapsuleCollider>().Radius;
         MustHave<_NavMeshObstacleRef>(point);
         MustHave<_AnimatorRef>(point);
         MustBeReachable(point, point.Transform.Position, within: reach);

@@ -97,9 +97,10 @@ public sealed class Playground : IDisposable
     {
         var zone = this[name];
         var reach = zone.Components.OfType<Collider>().First(collider => collider.IsTrigger);
-        var beside = zone.Find<NavigationObstacle>() is { Size: null } solid ? solid.Radius + Content.Hero.Radius : 0;
-        Hero.Transform.Position = zone.Transform.ToWorld(reach.Center) with { Y = zone.Transform.Position.Y }
-            - (Vector3.UnitZ * beside);
+        var place = zone.Find<NavigationObstacle>() is { Size: null } solid
+            ? solid.Transform.ToWorld(solid.Center) - (Vector3.UnitZ * (solid.Radius + Content.Hero.Radius))
+            : zone.Transform.ToWorld(reach.Center);
+        Hero.Transform.Position = place with { Y = zone.Transform.Position.Y };
         Run.Until(until ?? (() => Has<CanInteract>(zone)), withinSeconds: 30);
     }
 

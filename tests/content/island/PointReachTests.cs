@@ -1,0 +1,154 @@
+namespace Millhaven.Tests;
+
+/// <summary>A hero who is seen standing at a tree, a rock or a crystal of the island gets to work on it.</summary>
+public sealed class PointReachTests : IDisposable
+{
+    private const int Bearings = 24;
+
+    /// <summary>A gap between the hero's body and a point's drawn edge that a player still reads as "at it".</summary>
+    private const float JustOutside = 0.25f;
+
+    private readonly TestGame _game = new();
+    private readonly CapsuleCollider _hero;
+    private readonly Camera _camera;
+    private readonly Vector3 _cameraOffset;
+
+    public PointReachTests()
+    {
+        // The points that come back take their random yaw and scale in the first frames.
+        _game.Run.Frames(3);
+        _hero = Only<_Player>().Owner.Get<CapsuleCollider>();
+        var eye = Only<_CameraRef>();
+        (_camera, _cameraOffset) = (eye.Owner.Get<Camera>(), eye.Value.characterOffset);
+    }
+
+    public static TheoryData<string> Kinds => [.. PointKindNames];
+
+    private static string[] PointKindNames => ["Oak", "Pine", "Ironwood", "Rock", "Granite", "Crystal", "Rubble"];
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_hero_just_beside_a_point_is_taken_from_every_side(string kind)
+    {
+        foreach (var point in PointsOf(kind))
+        {
+            var corners = DrawnCorners(point);
+            var solid = point.Get<NavigationObstacle>().Radius + Hero.Radius;
+            for (var bearing = 0; bearing < Bearings; bearing++)
+            {
+                var (sin, cos) = MathF.SinCos(bearing * MathF.Tau / Bearings);
+                var away = new Vector3(sin, 0, cos);
+                var edge = corners.Max(corner => Vector3.Dot(corner - point.Transform.Position, away));
+                var distance = Math.Max(solid, edge + Hero.Radius + JustOutside);
+
+                AssertTaken(point, point.Transform.Position + (away * distance), $"{bearing * 360 / Bearings}°");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_hero_whose_feet_are_hidden_behind_a_point_is_taken(string kind)
+    {
+        const float Step = 0.1f;
+        foreach (var point in PointsOf(kind))
+        {
+            var corners = DrawnCorners(point);
+            var solid = point.Get<NavigationObstacle>().Radius + Hero.Radius;
+            for (var bearing = -60; bearing <= 60; bearing += 10)
+            {
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(bearing));
+                var away = new Vector3(sin, 0, cos);
+                for (var distance = solid; ; distance += Step)
+                {
+                    var feet = point.Transform.Position + (away * distance);
+                    if (!IsHiddenBy(corners, feet))
+                        break;
+                    AssertTaken(point, feet, $"{bearing}° behind, {distance:0.0} away");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_hero_kept_off_a_point_is_not_drawn_inside_its_trunk_or_stone(string kind)
+    {
+        const float KneeHeight = 1;
+        foreach (var point in PointsOf(kind))
+        {
+            var middle = point.Transform.Position;
+            var low = DrawnCorners(point).Where(corner => corner.Y - middle.Y < KneeHeight);
+            var reach = low.Max(corner => Vector2.Distance(corner.InPlan(), middle.InPlan()));
+
+            Assert.True(
+                reach <= point.Get<NavigationObstacle>().Radius + 0.01f,
+                $"{point.Name} at {middle:0.#} is drawn {reach:0.00} wide below the knee, past its obstacle.");
+        }
+    }
+
+    /// <summary>The hero's feet, standing there, show within the outline that the point draws on the screen.</summary>
+    private bool IsHiddenBy(Vector3[] corners, Vector3 feet)
+    {
+        _camera.Transform.Position = feet + _cameraOffset;
+        var outline = Hull([.. corners.Select(corner => _camera.ToScreen(corner).AsVector2())]);
+        var spot = _camera.ToScreen(feet).AsVector2();
+        for (int i = 0, before = outline.Length - 1; i < outline.Length; before = i++)
+        {
+            if (Cross(outline[before], outline[i], spot) < 0)
+                return false;
+        }
+
+        return true;
+    }
+
+    private void AssertTaken(SceneObject point, Vector3 feet, string where)
+    {
+        _hero.Transform.Position = feet;
+        Assert.True(
+            _hero.Shape.Overlaps(point.Get<CapsuleCollider>().Shape),
+            $"{point.Name} at {point.Transform.Position:0.#} should take the hero at {where}.");
+    }
+
+    private static Vector3[] DrawnCorners(SceneObject point)
+    {
+        var band = point.Get<_CraftResourcePoint>().Value.resourcePointGraphicParts[^1];
+        return [.. band.Owner.Get<MeshRenderer>().Mesh.Vertices.ToArray().Select(each => band.ToWorld(each.Position))];
+    }
+
+    /// <summary>The convex outline of a cloud of points, turning anticlockwise.</summary>
+    private static Vector2[] Hull(Vector2[] points)
+    {
+        var sorted = points.OrderBy(p => p.X).ThenBy(p => p.Y).ToArray();
+        var hull = new List<Vector2>();
+        foreach (var pass in new[] { sorted, sorted.Reverse().ToArray() })
+        {
+            var start = hull.Count;
+            foreach (var p in pass)
+            {
+                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], p) <= 0)
+                    hull.RemoveAt(hull.Count - 1);
+                hull.Add(p);
+            }
+
+            hull.RemoveAt(hull.Count - 1);
+        }
+
+        return [.. hull];
+    }
+
+    private static float Cross(Vector2 origin, Vector2 a, Vector2 b) =>
+        ((a.X - origin.X) * (b.Y - origin.Y)) - ((a.Y - origin.Y) * (b.X - origin.X));
+
+    private IEnumerable<SceneObject> PointsOf(string kind)
+    {
+        var points = _game.Engine.Scenes.FindAll<_CraftResourcePoint>(includeInactive: true)
+            .Select(point => point.Owner).Where(point => point.Name == kind).ToList();
+        Assert.NotEmpty(points);
+        return points;
+    }
+
+    private T Only<T>() where T : Component => Assert.Single(_game.Engine.Scenes.FindAll<T>(includeInactive: true));
+}
