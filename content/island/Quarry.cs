@@ -9,7 +9,7 @@ public sealed class Quarry
     {
         quarry.SpawnPoint(new(27, 26));
 
-        quarry.Grove(new(29, 53), count: 8, spacing: 4.2f, Granite, Granite, Rock);
+        quarry.Grove(new(29, 53), count: 8, spacing: 3.9f, Granite, Granite, Rock);
         quarry.Grove(new(-30, 26.5f), count: 7, spacing: 4.15f, Ironwood);
         quarry.Grove(new(3, 24.8f), count: 4, spacing: 4.15f, Ironwood);
         quarry.Grove(new(-35, 47.5f), count: 3, spacing: 4.2f, Granite);

@@ -14,7 +14,7 @@ public sealed class Summit
         summit.Grove(new(-8, 65.5f), count: 5, spacing: 3.8f, Crystal);
         summit.Grove(new(12, 66), count: 6, spacing: 3.8f, Crystal);
         summit.Grove(new(-29, 88), count: 7, spacing: 4.15f, Ironwood, Pine);
-        summit.Grove(new(19, 88), count: 5, spacing: 4.2f, Granite);
+        summit.Grove(new(19, 88.5f), count: 5, spacing: 3.8f, Granite);
         summit.Grove(new(-8, 93), count: 2, spacing: 4.2f, Granite);
 
         Market = summit.Market(new(BuildingModels.SummitMarket, At: new(-31, 78), Yaw: -15)).WithVillager();
@@ -25,7 +25,7 @@ public sealed class Summit
             new HouseLevel(new(Crystal: 40, Money: 400), Coins: 11, EverySeconds: 10),
             new HouseLevel(new(Crystal: 70, Money: 800), Coins: 14, EverySeconds: 10)).WithVillager();
 
-        Vector3[] line = [lineFromTheMill[^1], .. summit.Poles(new(-24.5f, 62), new(-24, 75), new(-15.5f, 80))];
+        Vector3[] line = [lineFromTheMill[^1], .. summit.Poles(new(-24.5f, 62), new(-24, 75), new(-16.2f, 80))];
         CrystalWorks = summit.Generator(
             new(BuildingModels.CrystalWorks, At: new(-10, 79), Yaw: -12),
             ZkTags.Resource__Crystal,

@@ -33,7 +33,7 @@ public static class SummitLand
         ],
         Fences =
         [
-            [new(-35.5f, 62.4f), new(-31.6f, 62)],
+            [new(-36.6f, 62.5f), new(-31.6f, 62)],
         ],
         Ornaments =
         [
@@ -42,7 +42,7 @@ public static class SummitLand
             new(Props.LampPost, new(5.6f, 76.4f), Bulk: 0.2f),
             new(Props.Boulder, new(-18.6f, 90.4f), Bulk: 0.7f),
             new(Props.Boulder, new(-16, 91.4f), Yaw: 90, Bulk: 0.7f),
-            new(Props.Boulder, new(-13.2f, 90.2f), Yaw: 200, Bulk: 0.7f),
+            new(Props.Boulder, new(-13.6f, 88.8f), Yaw: 200, Bulk: 0.7f),
             new(Props.Signpost, new(-26.4f, 66), Bulk: 0.2f),
             new(Props.Tent, new(-34.5f, 68), Yaw: 150, Bulk: 1.4f),
             new(Props.Crate, new(11, 92), Yaw: 20, Bulk: 0.6f),

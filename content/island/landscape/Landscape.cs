@@ -9,6 +9,9 @@ public sealed class Landscape
     private const float BridgeWidth = 3;
     private const float SeaReach = 56;
 
+    /// <summary>The least width, in units, of walkable ground between the river and the foot of a cliff.</summary>
+    private const float NarrowestBank = 6 * Hero.Radius;
+
     private readonly Scenery _ground = new("Ground", Material.Plain, castsShadow: false);
     private readonly Scenery _standing = new("Cliffs and Props", Material.Plain, castsShadow: true);
     private readonly Waters _waters = new();
@@ -82,7 +85,8 @@ public sealed class Landscape
     {
         var mosaic = new Mosaic(land.Extent, TileSize);
         var top = land.Shape - _river;
-        var open = top - above.Shape.Grown(((above.Height - land.Height) * Cliffs.Slope) + 0.2f);
+        var foot = above.Shape.Grown(((above.Height - land.Height) * Cliffs.Slope) + 0.2f);
+        var open = top - foot;
         var waterLevel = land.Height - Cliffs.WaterDepth;
 
         Paint(land, mosaic, top - above.Shape.Grown(-0.5f));
@@ -102,8 +106,10 @@ public sealed class Landscape
 
         BuildingModels.Bridge(_standing.At(land.BridgeAt.AtHeight(land.Height)), BridgeLength);
 
-        // Slivers of ground between the river and a cliff are no floors.
-        var floors = mosaic.Outlines(open.Grown(-0.15f))
+        // Slivers of ground between the river and a cliff are no floors, and nor is a bank too narrow to turn
+        // round on: where it runs out between the water and the rock, it would hold the hero fast.
+        var bank = new Region(place => _river.Outside(place) + foot.Outside(place) - NarrowestBank);
+        var floors = mosaic.Outlines((open - bank).Grown(-0.15f))
             .Select(edge => edge.Thinned(1.3f))
             .Where(edge => edge.Length > 8 && edge.IsClockwise());
         _terraces.Add((land, [.. floors], new Dressing(land, open, clearings, _standing)));

@@ -5,13 +5,6 @@ public class FootingTests
     private const float StepMetres = 0.08f;
     private const int Headings = 16;
 
-    /// <summary>Wedges against the cliff that are known and not yet mended, so that any new one still fails.</summary>
-    private static readonly string[] LeftToMend =
-    [
-        "<0, 0, 18>", "<43, 0, 4>", "<38, 5, 51>", "<-36, 10, 62>", "<-16, 10, 80>", "<-14, 10, 90>", "<16, 10, 83>",
-        "<18, 10, 82>",
-    ];
-
     /// <summary>
     /// A player who walks into a gap until the hero stops must be able to drag it out again. In a corner, the
     /// drags that point into it do nothing; in a wedge narrower than the hero, nearly half of them do, and that
@@ -43,7 +36,7 @@ public class FootingTests
                         var stuck = Enumerable.Range(0, Headings)
                             .Count(drag => Vector3.Distance(WalkFrom(stop, drag, frames: 5), stop) < 0.02f);
                         var place = $"{stop:0}";
-                        if (stuck >= 7 && !LeftToMend.Contains(place) && catches.All(known => !known.StartsWith(place)))
+                        if (stuck >= 7 && catches.All(known => !known.StartsWith(place)))
                             catches.Add($"{place} holds the hero in {stuck} of {Headings} drags, by {Near(stop)}");
                     }
                 }
