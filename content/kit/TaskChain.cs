@@ -29,7 +29,7 @@ public static class TaskChain
         var graphic = arrow.Child("Graphic").Hidden();
         var canvas = UiRect.Create("Pointer", graphic.Transform);
         canvas.LocalScale = new Vector3(1 / UnitsPerMetre);
-        canvas.Owner.Add(new Canvas { Mode = CanvasMode.World });
+        canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, Precedence = Sign.ArrowPrecedence });
         var size = ArrowSize * UnitsPerMetre;
         canvas.Child("Arrow").Place(0, size.Y / 2, size.X, size.Y).Owner.Add(new Image { Sprite = Picture });
 

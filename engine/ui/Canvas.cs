@@ -22,8 +22,11 @@ public sealed class Canvas : Component
     /// <summary>Canvases of a higher order lie on top. Those in the world lie below all those on the screen.</summary>
     public int Order { get; init; }
 
-    /// <summary>Whether a canvas in the world fades where it would cover another one of the world that does not.</summary>
-    public bool GivesWay { get; init; }
+    /// <summary>
+    /// A canvas in the world fades where it would cover another one of the world of a higher precedence, so that
+    /// what matters longer stays readable.
+    /// </summary>
+    public int Precedence { get; init; }
 
     /// <summary>
     /// The units that a screen canvas always has room for across, and up, whatever the window's shape.

@@ -134,13 +134,10 @@ internal sealed class GraphicPlacer(Display display, Stage stage)
         foreach (var canvas in _worldCanvases)
         {
             var share = canvas.Share;
-            if (canvas.Canvas.GivesWay)
+            foreach (var other in _worldCanvases)
             {
-                foreach (var other in _worldCanvases)
-                {
-                    if (!other.Canvas.GivesWay && other.Share > 0)
-                        share = Math.Min(share, Clearance(canvas.Bounds, other.Bounds));
-                }
+                if (other.Canvas.Precedence > canvas.Canvas.Precedence && other.Share > 0)
+                    share = Math.Min(share, Clearance(canvas.Bounds, other.Bounds));
             }
 
             for (var j = canvas.First; share < 1 && j < canvas.End; j++)

@@ -11,7 +11,7 @@ public sealed class ClearViewTests
     private const float LookEverySeconds = 2;
 
     [Fact]
-    public void Over_a_loop_no_sign_lies_under_the_interface_or_over_the_hero_no_sum_over_a_sign_and_the_arrow_shows_whole()
+    public void Over_a_loop_no_sign_lies_under_the_interface_or_over_the_hero_no_sum_over_a_sign_and_the_arrow_shows_alone()
     {
         using var game = new TestGame();
         var eyes = new Eyes(game.Engine);
@@ -86,6 +86,13 @@ public sealed class ClearViewTests
             var graphic = eyes.Read<NavigationArrow>(arrow).graphic.Owner;
             if (graphic.IsActive && graphic.FindBelow<MeshRenderer>().Any(mesh => mesh.IsRunning))
                 yield return $"{moment}: the arrow stands among the scenery, where a building can hide it";
+
+            var pointer = world.Where(each => IsBelow(each, graphic)).Select(OnScreen).ToList();
+            foreach (var each in world.Where(each => !IsBelow(each, graphic)))
+            {
+                if (pointer.Exists(part => Overlap(OnScreen(each), part)))
+                    yield return $"{moment}: {PathOf(each.Graphic.Owner)} lies against the arrow";
+            }
         }
     }
 

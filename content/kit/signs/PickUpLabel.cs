@@ -10,7 +10,7 @@ public static class PickUpLabel
 
     public static void Build(SceneObject label)
     {
-        var canvas = Sign.Canvas(label, new Vector3(0, -0.6f, 0), givesWay: true);
+        var canvas = Sign.Canvas(label, new Vector3(0, -0.6f, 0), precedence: Sign.PassingPrecedence);
         var icon = canvas.Child("Icon").Place(-22, 0, 38, 38).Owner.Add<Image>();
         var text = canvas.Child("Sum").Place(42, 0, 84, 38).Owner
             .Add(new Label { FontSize = 27, Alignment = TextAlignment.Left, Outline = Palette.Ink });

@@ -23,13 +23,18 @@ public static class Sign
         -ZoneRing.Radius
             - ((Height / 2 / UnitsPerMetre) + ClearOfHeroMetres) / MathF.Sin(float.DegreesToRadians(Hero.CameraPitch)));
 
-    /// <summary>A canvas that faces the camera; one that gives way fades where it would cover another sign.</summary>
-    public static UiRect Canvas(SceneObject parent, Vector3 at, bool givesWay = false)
+    /// <summary>The precedence of a passing sum, which gives way to the signs; the guide arrow goes before them.</summary>
+    public const int PassingPrecedence = -1;
+
+    public const int ArrowPrecedence = 1;
+
+    /// <summary>A canvas that faces the camera, and fades where it would cover one of a higher precedence.</summary>
+    public static UiRect Canvas(SceneObject parent, Vector3 at, int precedence = 0)
     {
         var canvas = UiRect.Create("Sign", parent.Transform);
         canvas.LocalPosition = at;
         canvas.LocalScale = new Vector3(1 / UnitsPerMetre);
-        canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, GivesWay = givesWay });
+        canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, Precedence = precedence });
         return canvas;
     }
 

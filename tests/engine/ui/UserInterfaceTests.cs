@@ -113,7 +113,7 @@ public sealed class UserInterfaceTests
     }
 
     [Fact]
-    public void A_box_in_the_world_is_kept_clear_of_all_signs_but_its_own_and_a_sign_that_gives_way_fades_over_others()
+    public void A_box_in_the_world_is_kept_clear_of_all_signs_but_its_own_and_a_sign_fades_over_one_of_higher_precedence()
     {
         using var run = new TestRun();
         var camera = new SceneObject("camera").Add<Camera>();
@@ -124,23 +124,25 @@ public sealed class UserInterfaceTests
         own.SetParent(hero.Transform);
         var other = Sign(camera, "other", pixelsRight: 0);
         var price = Sign(camera, "price", pixelsRight: 300);
-        var label = Sign(camera, "label", pixelsRight: 310, givesWay: true);
-        var lone = Sign(camera, "lone", pixelsRight: -300, givesWay: true);
+        var label = Sign(camera, "label", pixelsRight: 310, precedence: -1);
+        var lone = Sign(camera, "lone", pixelsRight: -300, precedence: -1);
+        var arrow = Sign(camera, "arrow", pixelsRight: 600, precedence: 1);
+        var sign = Sign(camera, "sign", pixelsRight: 605);
 
         Assert.Equal(
-            [1f, 0, 1, 0, 1],
-            new[] { own, other, price, label, lone }.Select(sign => AlphaOf(run, sign)));
+            [1f, 0, 1, 0, 1, 1, 0],
+            new[] { own, other, price, label, lone, arrow, sign }.Select(shown => AlphaOf(run, shown)));
     }
 
     /// <summary>A sign of 20 by 20 pixels in the world, a distance to the right of the screen's middle.</summary>
-    private static UiRect Sign(Camera camera, string name, float pixelsRight, bool givesWay = false)
+    private static UiRect Sign(Camera camera, string name, float pixelsRight, int precedence = 0)
     {
         const float Depth = 10;
         var pixelsPerUnit = camera.PixelsPerUnit(Depth);
         var sign = UiRect.Create(name);
         sign.Position = new Vector3(pixelsRight / pixelsPerUnit, 0, Depth);
         sign.LocalScale = new Vector3(1 / pixelsPerUnit);
-        sign.Owner.Add(new Canvas { Mode = CanvasMode.World, GivesWay = givesWay });
+        sign.Owner.Add(new Canvas { Mode = CanvasMode.World, Precedence = precedence });
         sign.Child("plate").Place(0, 0, 20, 20).Owner.Add<Image>();
         return sign;
     }
