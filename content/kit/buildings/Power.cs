@@ -7,6 +7,12 @@ public static class Power
     private const int PointsPerSpan = 5;
     private const float SagPerMetre = 0.05f;
 
+    /// <summary>
+    /// Where the energy still needed is shown: in the middle of the grey ring, so that it is never read as the need
+    /// of the building in front, whose roof a sign below the ring can reach over.
+    /// </summary>
+    private static readonly Vector3 InRing = new(0, 0.5f, 0);
+
     private static readonly Material Live = new() { Tint = Palette.Gold };
     private static readonly Material Dead = new() { Tint = Palette.Iron };
 
@@ -15,7 +21,7 @@ public static class Power
     {
         var unpowered = building.AtRing("Unpowered").Hidden();
         ZoneRing.Add(unpowered, ZoneRing.Unpowered);
-        var counter = Sign.Simple(unpowered, Sign.BelowRing, Icons.Energy, "0", Palette.Red);
+        var counter = Sign.Simple(unpowered, InRing, Icons.Energy, "0", Palette.Red);
 
         // The last limit also counts at the top level, where it has been met already.
         building.Root.Add(new _EnergyLimit { Value = new() { energyLimitValues = limits } });
