@@ -23,7 +23,7 @@ public static class Island
 
     private static void Build()
     {
-        Terrace[] terraces = [.. Lands.Select((land, stage) => new Terrace(stage, land.Height))];
+        Terrace[] terraces = [.. Lands.Select((land, stage) => new Terrace(stage, land.Height, land.Shape.Outside))];
         var (meadow, quarry, summit) = (terraces[0], terraces[1], terraces[2]);
 
         var village = new Meadow(meadow, above: quarry);

@@ -15,7 +15,7 @@ public sealed record Harvest(ZkTag Tool, ZkPrefab Item, ZkTag HitSound)
 /// <summary>A kind of tree, rock or crystal. One whose regrowth is negative never comes back.</summary>
 public sealed record PointKind(
     string Name,
-    Func<SceneObject, int, Action, ResourceModel> Model,
+    ResourceFamily Model,
     Harvest Harvest,
     int ToolLevel,
     float HealthPerBand,
@@ -31,14 +31,17 @@ public static class ResourcePoints
     /// <summary>The largest a point that comes back may grow each time it rises.</summary>
     private const float MaxScale = 1.1f;
 
+    /// <summary>The gap between two points of a grove that the hero walks through without brushing either.</summary>
+    private const float WalkingRoom = (2 * Hero.Radius) + 0.5f;
+
     public static SceneObject Point(this Terrace terrace, PointKind kind, Vector2 at)
     {
         var point = terrace.Place(kind.Name, at).AsEntity();
         var risen = point.Add<RiseEndAnimAuthoring>();
         var variant = (int)Math.Abs((at.X * 7) + (at.Y * 13));
-        var model = kind.Model(point, variant, () => risen.SendEvent(nameof(RiseEndEvent)));
+        var model = kind.Model.Make(point, variant, () => risen.SendEvent(nameof(RiseEndEvent)));
 
-        var scale = kind.RegrowSeconds >= 0 ? MaxScale : 1;
+        var scale = LargestScale(kind);
         point.WithZone(Reach(model, scale), delaySeconds: 0.12f, whileMoving: true);
         point.Add(new _CraftResourcePoint { Value = Describe(kind, model) });
         point.Add(new _AnimatorRef { Value = new() { instance = model.Animator } });
@@ -57,17 +60,62 @@ public static class ResourcePoints
         return point;
     }
 
-    /// <summary>Plants points of the given kinds in turn, in a loose spiral with room to walk between them.</summary>
+    /// <summary>
+    /// Plants points of the given kinds in turn, in a loose spiral whose turns lie about <paramref name="spacing"/>
+    /// apart. A point that would come too near one planted before it moves out along the spiral's arm until the
+    /// hero can walk round it, however large its kind has grown; where the arm runs to the edge of the ground first,
+    /// it stands at the nearest place that has that room.
+    /// </summary>
     public static void Grove(this Terrace terrace, Vector2 at, int count, float spacing, params PointKind[] kinds)
     {
         const float GoldenAngle = 2.39996f;
+        List<Clearing> planted = [];
         for (var i = 0; i < count; i++)
         {
+            var kind = kinds[i % kinds.Length];
             var (sin, cos) = MathF.SinCos((i * GoldenAngle) + at.X);
-            var distance = spacing * 0.6f * MathF.Sqrt(i + 0.5f);
-            terrace.Point(kinds[i % kinds.Length], at + (new Vector2(sin * 1.15f, cos * 0.9f) * distance));
+            var arm = new Vector2(sin * 1.15f, cos * 0.9f);
+            var wanted = new Clearing(at + (arm * spacing * 0.6f * MathF.Sqrt(i + 0.5f)), LargestObstacle(kind));
+            var footing = RoomNear(terrace, wanted, Vector2.Normalize(arm), planted);
+
+            terrace.Point(kind, footing.Center);
+            planted.Add(footing);
         }
     }
+
+    private static Clearing RoomNear(Terrace terrace, Clearing wanted, Vector2 outwards, List<Clearing> neighbours)
+    {
+        const float Step = 0.1f;
+        const float FarthestShift = 10;
+        var placesOut = Shifts().Select(shift => wanted.Center + (outwards * shift));
+        var placesRound = Shifts().SelectMany(shift =>
+            Enumerable.Range(0, 1 + (int)(MathF.Tau * shift / Step)).Select(attempt =>
+            {
+                var (sin, cos) = MathF.SinCos(Step * attempt / Math.Max(shift, Step));
+                return wanted.Center + (new Vector2(cos, sin) * shift);
+            }));
+
+        foreach (var place in placesOut.Concat(placesRound))
+        {
+            if (HasWalkingRoom(terrace, wanted with { Center = place }, neighbours))
+                return wanted with { Center = place };
+        }
+
+        throw new InvalidOperationException($"A grove has no room near {wanted.Center} for a point.");
+
+        static IEnumerable<float> Shifts() =>
+            Enumerable.Range(0, (int)(FarthestShift / Step) + 1).Select(step => step * Step);
+    }
+
+    private static bool HasWalkingRoom(Terrace terrace, Clearing place, List<Clearing> neighbours) =>
+        terrace.InsideEdge(place.Center) >= place.Radius + WalkingRoom
+        && neighbours.TrueForAll(other =>
+            Vector2.Distance(other.Center, place.Center) >= other.Radius + place.Radius + WalkingRoom);
+
+    /// <summary>The widest that the solid part of a point of this kind may be, in any of its looks and sizes.</summary>
+    private static float LargestObstacle(PointKind kind) => kind.Model.WidestRadius * LargestScale(kind);
+
+    private static float LargestScale(PointKind kind) => kind.RegrowSeconds >= 0 ? MaxScale : 1;
 
     /// <summary>
     /// Takes the hero wherever it is seen to stand at the point: just beyond its drawn edge all round, and behind it

@@ -3,8 +3,11 @@ namespace Millhaven.Content;
 /// <summary>A round patch of ground that something stands on, and that scenery must leave free.</summary>
 public readonly record struct Clearing(Vector2 Center, float Radius);
 
-/// <summary>The flat ground of one stage, on which things are placed by their x and z.</summary>
-public sealed class Terrace(int stage, float height)
+/// <summary>
+/// The flat ground of one stage, on which things are placed by their x and z. It may know how far each place lies
+/// beyond its edge, negative inside; without that, it reaches everywhere.
+/// </summary>
+public sealed class Terrace(int stage, float height, Func<Vector2, float>? beyondEdge = null)
 {
     private readonly List<Clearing> _clearings = [];
 
@@ -15,6 +18,9 @@ public sealed class Terrace(int stage, float height)
     public IReadOnlyList<Clearing> Clearings => _clearings;
 
     public Vector3 At(Vector2 place) => new(place.X, height, place.Y);
+
+    /// <summary>How far the place lies inside the edge of the ground.</summary>
+    public float InsideEdge(Vector2 place) => beyondEdge is null ? float.PositiveInfinity : -beyondEdge(place);
 
     /// <summary>Makes a root object that stands on the terrace.</summary>
     public SceneObject Place(string name, Vector2 at)

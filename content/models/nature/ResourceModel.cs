@@ -12,11 +12,16 @@ public sealed class ResourceModel
     /// <summary>Below this height a point's shape is solid to walkers; above it a crown may hang over them.</summary>
     private const float SolidHeight = 1;
 
+    // Items are thrown from a band's position, which is therefore off the ground.
+    private static readonly Vector3 Lift = new(0, ThrowHeight, 0);
+
+    private readonly ResourceLook _look;
     private readonly Transform _body;
     private readonly SceneObject _chips;
 
     internal ResourceModel(SceneObject owner, ResourceLook look, Action onRisen)
     {
+        _look = look;
         var graphic = owner.Child("Graphic");
         var body = graphic.Child("Body");
         (Graphic, _body) = (graphic.Transform, body.Transform);
@@ -25,8 +30,8 @@ public sealed class ResourceModel
         Stump.Owner.SetActive(false);
         Bands = [.. Enumerable.Range(0, look.BandCount).Select(band => AddBand(body, look, band))];
         Height = Bands[^1].Owner.Get<MeshRenderer>().Mesh.Bounds.Max.Y + ThrowHeight;
-        Radius = Math.Max(look.Radius, Whole().Where(place => place.Y < SolidHeight).Max(Across));
-        Spread = Whole().Max(Across);
+        Radius = SolidRadius(look);
+        Spread = Whole(look).Max(Across);
 
         _chips = graphic.Piece($"{look.Name} chips", mesh => ScatterChips(mesh, look), new Vector3(0, Height / 2, 0));
         _chips.SetActive(false);
@@ -62,23 +67,27 @@ public sealed class ResourceModel
     public float Overhang(float pitchDegrees)
     {
         var slope = 1 / MathF.Tan(float.DegreesToRadians(pitchDegrees));
-        return Whole().Max(place => Across(place) + (place.Y * slope));
+        return Whole(_look).Max(place => Across(place) + (place.Y * slope));
     }
 
-    /// <summary>The corners of its shape at full health, in the space of its graphic.</summary>
-    private IEnumerable<Vector3> Whole()
-    {
-        var top = Bands[^1];
-        return top.Owner.Get<MeshRenderer>().Mesh.Vertices.ToArray().Select(corner => corner.Position + top.LocalPosition);
-    }
+    /// <summary>The radius of the part of a look that nobody can walk through, before it is scaled.</summary>
+    internal static float SolidRadius(ResourceLook look) =>
+        Math.Max(look.Radius, Whole(look).Where(place => place.Y < SolidHeight).Max(Across));
+
+    /// <summary>The corners of a look's shape at full health, in the space of its graphic.</summary>
+    private static IEnumerable<Vector3> Whole(ResourceLook look) =>
+        BandMesh(look, look.BandCount - 1).Vertices.ToArray().Select(corner => corner.Position + Lift);
+
+    // Every point of a look shares the mesh of each band, which is made only once.
+    private static Mesh BandMesh(ResourceLook look, int band) =>
+        Modelling.MeshNamed($"{look.Name} band {band}", mesh => look.Band(mesh.At(-Lift), band));
 
     private static float Across(Vector3 place) => place.InPlan().Length();
 
-    // Items are thrown from a band's position, which is therefore off the ground.
     private static Transform AddBand(SceneObject body, ResourceLook look, int band)
     {
-        var lift = new Vector3(0, ThrowHeight, 0);
-        var piece = body.Piece($"{look.Name} band {band}", mesh => look.Band(mesh.At(-lift), band), lift);
+        var piece = body.Child($"{look.Name} band {band}", Lift);
+        piece.Add(new MeshRenderer(BandMesh(look, band)));
         piece.Get<MeshRenderer>().Material = look.Material;
         piece.SetActive(band == look.BandCount - 1);
         return piece.Transform;

@@ -1,28 +1,33 @@
 namespace Millhaven.Content;
 
-/// <summary>The kinds of tree and rock that can be harvested. Any number is a valid variant.</summary>
+/// <summary>The kinds of tree and rock that can be harvested.</summary>
 public static class ResourceModels
 {
-    public static ResourceModel Oak(SceneObject owner, int variant, Action onRisen) =>
-        new(owner, Among(Trees.Oaks, variant), onRisen);
+    public static ResourceFamily Oak { get; } = new(Trees.Oaks);
 
-    public static ResourceModel Pine(SceneObject owner, int variant, Action onRisen) =>
-        new(owner, Among(Trees.Pines, variant), onRisen);
+    public static ResourceFamily Pine { get; } = new(Trees.Pines);
 
-    public static ResourceModel Ironwood(SceneObject owner, int variant, Action onRisen) =>
-        new(owner, Among(Trees.Ironwoods, variant), onRisen);
+    public static ResourceFamily Ironwood { get; } = new(Trees.Ironwoods);
 
-    public static ResourceModel Rock(SceneObject owner, int variant, Action onRisen) =>
-        new(owner, Among(Outcrops.Rocks, variant), onRisen);
+    public static ResourceFamily Rock { get; } = new(Outcrops.Rocks);
 
-    public static ResourceModel Granite(SceneObject owner, int variant, Action onRisen) =>
-        new(owner, Among(Outcrops.Granites, variant), onRisen);
+    public static ResourceFamily Granite { get; } = new(Outcrops.Granites);
 
-    public static ResourceModel Crystal(SceneObject owner, int variant, Action onRisen) =>
-        new(owner, Among(Outcrops.Crystals, variant), onRisen);
+    public static ResourceFamily Crystal { get; } = new(Outcrops.Crystals);
 
-    public static ResourceModel Rubble(SceneObject owner, int variant, Action onRisen) =>
-        new(owner, Among([Rockfall.Look], variant), onRisen);
+    public static ResourceFamily Rubble { get; } = new([Rockfall.Look]);
+}
 
-    private static ResourceLook Among(ResourceLook[] looks, int variant) => looks[(uint)variant % looks.Length];
+/// <summary>The looks of one kind of tree or rock, of which a point takes one by its variant. Any number is a valid variant.</summary>
+public sealed class ResourceFamily
+{
+    private readonly ResourceLook[] _looks;
+
+    internal ResourceFamily(ResourceLook[] looks) => _looks = looks;
+
+    /// <summary>The radius of the part that nobody can walk through, of the widest look in the family.</summary>
+    public float WidestRadius => _looks.Max(ResourceModel.SolidRadius);
+
+    public ResourceModel Make(SceneObject owner, int variant, Action onRisen) =>
+        new(owner, _looks[(uint)variant % _looks.Length], onRisen);
 }

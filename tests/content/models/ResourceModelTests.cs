@@ -7,7 +7,7 @@ public class ResourceModelTests
     {
         using var run = new TestRun();
         var rises = 0;
-        var tree = ResourceModels.Oak(new SceneObject("Oak"), variant: 0, () => rises++);
+        var tree = ResourceModels.Oak.Make(new SceneObject("Oak"), variant: 0, () => rises++);
         tree.Animator.Fire(AnimatorHashStrings.Hit_t);
         run.Frames(3);
 
@@ -32,7 +32,7 @@ public class ResourceModelTests
     {
         const int MostTriangles = 230;
         using var run = new TestRun();
-        Func<SceneObject, int, Action, ResourceModel>[] kinds =
+        ResourceFamily[] kinds =
         [
             ResourceModels.Oak, ResourceModels.Pine, ResourceModels.Ironwood,
             ResourceModels.Rock, ResourceModels.Granite, ResourceModels.Crystal,
@@ -41,7 +41,7 @@ public class ResourceModelTests
         var tooDear =
             from kind in kinds
             from variant in Enumerable.Range(-1, 8)
-            from band in kind(new SceneObject("Point"), variant, () => { }).Bands
+            from band in kind.Make(new SceneObject("Point"), variant, () => { }).Bands
             where band.Owner.Get<MeshRenderer>().Mesh.Vertices.Length > MostTriangles * 3
             select band.Owner.Name;
 
