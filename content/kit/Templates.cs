@@ -6,8 +6,11 @@ public static class Templates
     /// <summary>What one coin from a house is worth.</summary>
     public const int CoinValue = 5;
 
-    /// <summary>From how far an item flies to the hero: across a whole pile, or the ground around a tree.</summary>
-    public const float PickUpReach = 4.5f;
+    /// <summary>
+    /// From how far an item flies to the hero: across a whole pile, or from the ground in front of a tree, a rock or a
+    /// crystal, where what it throws lands, to wherever the hero may stand to work it, behind a tall crown too.
+    /// </summary>
+    public const float PickUpReach = 7;
 
     private const float LooseItemSeconds = 45;
     private const float VillagerSpeed = 2.2f;

@@ -24,6 +24,9 @@ public sealed class PointReachTests : IDisposable
 
     public static TheoryData<string> Kinds => [.. PointKindNames];
 
+    /// <summary>The points that grow back, and are worked all through a loop; the airship's rubble is dug once.</summary>
+    public static TheoryData<string> Growing => [.. PointKindNames[..^1]];
+
     private static string[] PointKindNames => ["Oak", "Pine", "Ironwood", "Rock", "Granite", "Crystal", "Rubble"];
 
     public void Dispose() => _game.Dispose();
@@ -86,6 +89,37 @@ public sealed class PointReachTests : IDisposable
             Assert.True(
                 reach <= point.Get<NavigationObstacle>().Radius + 0.01f,
                 $"{point.Name} at {middle:0.#} is drawn {reach:0.00} wide below the knee, past its obstacle.");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Growing))]
+    public void What_a_point_throws_flies_to_a_hero_who_works_it_from_anywhere(string kind)
+    {
+        const float Step = 0.25f;
+        foreach (var point in PointsOf(kind))
+        {
+            var thrown = point.Get<_CraftResourcePoint>().Value;
+            var reach = new Box(thrown.spawnZoneOffset, thrown.spawnZoneSize).Extents / 2;
+            var middle = point.Transform.Position;
+            Vector3[] landings = [.. new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }.Select(corner =>
+                middle + thrown.spawnZoneOffset + new Vector3(corner.Item1 * reach.X, 0, corner.Item2 * reach.Z))];
+            var zone = point.Get<CapsuleCollider>().Shape;
+            for (var x = -10f; x <= 10; x += Step)
+            {
+                for (var z = -10f; z <= 10; z += Step)
+                {
+                    _hero.Transform.Position = middle + new Vector3(x, 0, z);
+                    if (!_hero.Shape.Overlaps(zone))
+                        continue;
+
+                    var farthest = landings.Max(landing =>
+                        Vector2.Distance(landing.InPlan(), _hero.Transform.Position.InPlan()));
+                    Assert.True(
+                        farthest <= Templates.PickUpReach + Hero.Radius,
+                        $"{point.Name} at {middle:0.#} throws {farthest:0.0} from a hero who works it at ({x}, {z}).");
+                }
+            }
         }
     }
 
