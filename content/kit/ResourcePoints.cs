@@ -119,13 +119,13 @@ public static class ResourcePoints
 
     /// <summary>
     /// Takes the hero wherever it is seen to stand at the point: just beyond its drawn edge all round, and behind it
-    /// wherever its feet are hidden by it, since the camera looks from the south and a tall crown is drawn over the
-    /// ground beyond it.
+    /// as far beyond the ground that it hides, since the camera looks from the south and a tall crown is drawn over
+    /// the ground beyond it: a hero whose boots just peek out over a crown stands at the tree as much as one beside it.
     /// </summary>
     private static CapsuleCollider Reach(ResourceModel model, float scale)
     {
         var radius = (model.Spread * scale) + ToolReach;
-        var behind = Math.Max(0, (model.Overhang(Hero.CameraPitch) * scale) - radius - Hero.Radius);
+        var behind = Math.Max(0, (model.Overhang(Hero.CameraPitch) * scale) + ToolReach - radius);
         return new CapsuleCollider
         {
             Axis = Vector3.UnitZ,

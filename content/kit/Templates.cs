@@ -10,7 +10,7 @@ public static class Templates
     /// From how far an item flies to the hero: across a whole pile, or from the ground in front of a tree, a rock or a
     /// crystal, where what it throws lands, to wherever the hero may stand to work it, behind a tall crown too.
     /// </summary>
-    public const float PickUpReach = 7;
+    public const float PickUpReach = 8;
 
     private const float LooseItemSeconds = 45;
     private const float VillagerSpeed = 2.2f;
