@@ -29,6 +29,7 @@ internal sealed unsafe class FrameRenderer
             _smoother.Begin(width, height);
             _world.Draw(engine.Stage.Lighting, camera.Background, engine.Display);
             PartTimes?.Lap(FramePart.World);
+            PrepareInterface(engine);
             _smoother.End();
             PartTimes?.Lap(FramePart.EdgeFilter);
         }
@@ -38,9 +39,19 @@ internal sealed unsafe class FrameRenderer
             Gl.ClearColor(0, 0, 0, 1);
             Gl.Clear(Gl.ColorBit);
             PartTimes?.Lap(FramePart.World);
+            PrepareInterface(engine);
         }
 
-        _interface.Draw(engine.Ui.PlaceGraphics(), engine.Display.Size);
+        _interface.Draw();
+        PartTimes?.Lap(FramePart.Interface);
+    }
+
+    /// <summary>
+    /// Lays out the interface before the smoothing waits for the world to be filled in, so that the two overlap.
+    /// </summary>
+    private void PrepareInterface(GameEngine engine)
+    {
+        _interface.Prepare(engine.Ui.PlaceGraphics(), engine.Display.Size);
         PartTimes?.Lap(FramePart.Interface);
     }
 }
