@@ -14,7 +14,11 @@ internal sealed class InterfaceRenderer
 
     public int BufferCount => _sprites.Count;
 
-    public void Draw(ReadOnlySpan<PlacedGraphic> graphics, Vector2 screen)
+    /// <summary>
+    /// Lays out the graphics' quads. This only keeps the processor busy, so it may come while OpenGL is still drawing
+    /// the world that they go over.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<PlacedGraphic> graphics, Vector2 screen)
     {
         var screenToClip = Matrix3x2.CreateScale(new Vector2(2) / screen) with { Translation = -Vector2.One };
         foreach (var placed in graphics)
@@ -29,9 +33,10 @@ internal sealed class InterfaceRenderer
             else if (placed.Graphic is Label { Text.Length: > 0 } label)
                 AddLabel(label, color, placed.ToScreen * screenToClip, pixelsPerUnit);
         }
-
-        _batch.Flush();
     }
+
+    /// <summary>Draws what was prepared over the target in use.</summary>
+    public void Draw() => _batch.Flush();
 
     private void AddImage(Image image, Color color, in Matrix3x2 toClip, float pixelsPerUnit)
     {

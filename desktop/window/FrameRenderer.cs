@@ -9,8 +9,12 @@ internal sealed unsafe class FrameRenderer
 
     public int BufferCount => _world.BufferCount + _interface.BufferCount;
 
+    /// <summary>Where the time of each frame goes, if that is being measured.</summary>
+    public FramePartTimes? PartTimes { get; set; }
+
     public void Draw(GameEngine engine)
     {
+        PartTimes?.Start();
         var (width, height) = (engine.Display.Width, engine.Display.Height);
         Gl.Disable(Gl.Blend);
         Gl.Disable(Gl.CullFace);
@@ -18,18 +22,36 @@ internal sealed unsafe class FrameRenderer
 
         if (engine.Stage.MainCamera is { } camera)
         {
-            _world.Prepare(engine.Stage, camera);
+            _world.Survey(engine.Stage, camera);
+            PartTimes?.Lap(FramePart.World);
+            _world.UpdateShadows(engine.Stage.Lighting);
+            PartTimes?.Lap(FramePart.Shadows);
             _smoother.Begin(width, height);
             _world.Draw(engine.Stage.Lighting, camera.Background, engine.Display);
+            PartTimes?.Lap(FramePart.World);
+            PrepareInterface(engine);
             _smoother.End();
+            PartTimes?.Lap(FramePart.EdgeFilter);
         }
         else
         {
             RenderTarget.UseWindow(width, height);
             Gl.ClearColor(0, 0, 0, 1);
             Gl.Clear(Gl.ColorBit);
+            PartTimes?.Lap(FramePart.World);
+            PrepareInterface(engine);
         }
 
-        _interface.Draw(engine.Ui.PlaceGraphics(), engine.Display.Size);
+        _interface.Draw();
+        PartTimes?.Lap(FramePart.Interface);
+    }
+
+    /// <summary>
+    /// Lays out the interface before the smoothing waits for the world to be filled in, so that the two overlap.
+    /// </summary>
+    private void PrepareInterface(GameEngine engine)
+    {
+        _interface.Prepare(engine.Ui.PlaceGraphics(), engine.Display.Size);
+        PartTimes?.Lap(FramePart.Interface);
     }
 }

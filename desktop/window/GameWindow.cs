@@ -28,6 +28,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How many textures the graphics card holds. Meshes pass through one buffer, and add none.</summary>
     public int GpuBufferCount => _renderer.BufferCount;
 
+    /// <summary>Where the time of each drawn frame goes, if that is being measured.</summary>
+    public FramePartTimes? PartTimes
+    {
+        get => _renderer.PartTimes;
+        set => _renderer.PartTimes = value;
+    }
+
     /// <summary>Opens the window or, where none can be had, says why and ends the process with code 1.</summary>
     /// <param name="width">The width in pixels.</param>
     /// <param name="height">The height in pixels.</param>

@@ -11,28 +11,44 @@ internal sealed unsafe class EdgeSmoother
     private const int Samples = 4;
 
     // Blends each pixel with its neighbours along an edge and never across it, which keeps the picture sharp.
+    // Pixels are shaded in blocks of two by two, and a pixel's neighbour within its block comes from the difference
+    // to it, which is free; only the neighbours beyond the block are read, three reads in place of five.
     // Beyond the rim software reads black, which is just one more edge that nothing is blended across.
     private const string FilterShader = """
+        #extension GL_ARB_derivative_control : require
         uniform sampler2D picture;
         out vec4 result;
-
-        vec3 at(int x, int y) { return texelFetch(picture, ivec2(gl_FragCoord.xy) + ivec2(x, y), 0).rgb; }
 
         void main()
         {
             const vec3 brightness = vec3(0.4, 0.5, 0.1);
-            vec3 here = at(0, 0), up = at(0, 1), down = at(0, -1), right = at(1, 0), left = at(-1, 0);
-            vec2 along = abs(vec2(dot(up - down, brightness), dot(right - left, brightness)));
+            ivec2 place = ivec2(gl_FragCoord.xy);
+
+            // Toward the neighbour outside the block: left or down from the first pixel of a pair, else right or up.
+            ivec2 outward = (place & 1) * 2 - 1;
+            vec3 here = texelFetch(picture, place, 0).rgb;
+            vec3 besideOut = texelFetch(picture, place + ivec2(outward.x, 0), 0).rgb;
+            vec3 aboveOut = texelFetch(picture, place + ivec2(0, outward.y), 0).rgb;
+            vec3 besideIn = here - float(outward.x) * dFdxFine(here);
+            vec3 aboveIn = here - float(outward.y) * dFdyFine(here);
+
+            vec2 along = abs(vec2(dot(aboveOut - aboveIn, brightness), dot(besideOut - besideIn, brightness)));
             along *= 0.33 / (along.x + along.y + 0.01);
-            result = vec4(here + (left + right - 2.0 * here) * along.x + (up + down - 2.0 * here) * along.y, 1.0);
+            result = vec4(
+                here + (besideOut + besideIn - 2.0 * here) * along.x + (aboveOut + aboveIn - 2.0 * here) * along.y,
+                1.0);
         }
         """;
 
-    private readonly Shader _filter = new(Patches.VertexShader, FilterShader);
+    /// <summary>Made only where it is used, since not every graphics card takes differences within a block.</summary>
+    private Shader? _filter;
     private readonly Patches _screen = new();
     private readonly bool _isSoftware = IsSoftware(Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "");
     private RenderTarget? _samples;
     private RenderTarget _picture = null!;
+
+    /// <summary>What has been caught since <see cref="Begin"/>, where OpenGL runs in software.</summary>
+    public GpuTexture Picture => _picture.Texture;
 
     /// <summary>Catches what is drawn from now on.</summary>
     public void Begin(int width, int height)
@@ -65,7 +81,7 @@ internal sealed unsafe class EdgeSmoother
         }
 
         RenderTarget.UseWindow(_picture.Width, _picture.Height);
-        _filter.Use();
+        (_filter ??= new Shader(Patches.VertexShader, FilterShader)).Use();
         _picture.Texture.Bind();
         _screen.Draw([new Area(0, 0, 1, 1)], Vector2.One);
         Gl.Flush();

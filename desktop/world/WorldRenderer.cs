@@ -29,19 +29,23 @@ internal sealed unsafe class WorldRenderer
     private readonly List<Prop> _transparent = [];
     private readonly ShadowMap _shadows;
     private Matrix4x4 _toViewport;
+    private (float Low, float High) _shadowedView;
 
     public WorldRenderer() => _shadows = new ShadowMap(_survey);
 
     public int BufferCount => _textures.Count;
 
-    /// <summary>Finds what is in view and updates its shadows.</summary>
-    public void Prepare(Stage stage, Camera camera)
+    /// <summary>Finds what is in view.</summary>
+    public void Survey(Stage stage, Camera camera)
     {
         _frustum.Follow(camera);
         _survey.Take(stage);
-        var (low, high) = SortVisibleProps();
-        _shadows.Update(stage.Lighting.Direction, _frustum.Between(low, high));
+        _shadowedView = SortVisibleProps();
     }
+
+    /// <summary>Brings up to date the shadows of what was last found in view.</summary>
+    public void UpdateShadows(Lighting lighting) =>
+        _shadows.Update(lighting.Direction, _frustum.Between(_shadowedView.Low, _shadowedView.High));
 
     /// <summary>Draws what was prepared into the target in use.</summary>
     public void Draw(Lighting lighting, Color background, Display display)

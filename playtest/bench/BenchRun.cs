@@ -12,6 +12,7 @@ public sealed class BenchRun : IDisposable
     private readonly Gathering _gathering;
     private readonly Vector3 _busiestPlace;
     private Samples? _samples;
+    private FrameProfile? _profile;
 
     /// <summary>Starts a new save in a folder, builds the island and walks the hero into its busiest view.</summary>
     public BenchRun(string folder, Action<LogEntry> log)
@@ -40,6 +41,17 @@ public sealed class BenchRun : IDisposable
 
     /// <summary>The window that each frame is drawn into, if any.</summary>
     public GameWindow? Window { get; set; }
+
+    /// <summary>Where the time of each frame goes, if that is being measured; this needs a window.</summary>
+    public FrameProfile? Profile
+    {
+        get => _profile;
+        set
+        {
+            _profile = value;
+            Window!.PartTimes = value?.Drawing;
+        }
+    }
 
     public void Stand(float seconds, Samples samples) => Sample(samples, () => _hand.Rest(seconds));
 
@@ -91,8 +103,18 @@ public sealed class BenchRun : IDisposable
     private void RunFrame()
     {
         Window?.TakeInEvents();
-        Engine.Advance(FrameSeconds);
+        if (_profile is { } profile)
+        {
+            profile.Simulation.Take(Advance);
+            Window!.Draw(Engine);
+            profile.Presenting.Take(Window.PresentAndFinish);
+            return;
+        }
+
+        Advance();
         Window?.Draw(Engine);
         Window?.PresentAndFinish();
     }
+
+    private void Advance() => Engine.Advance(FrameSeconds);
 }

@@ -9,6 +9,7 @@ public sealed class Benchmark
     private const int SimulatedFrames = 7200;
     private const int DrawnFrames = 800;
     private const int BareFramesPerTurn = 40;
+    private const int ProfiledFrames = 300;
     private const int Writes = 2000;
     private const int CrowdTimes = 10;
     private const int FirstLoops = 2, AllLoops = 20;
@@ -65,6 +66,8 @@ public sealed class Benchmark
         var harvesting = InTurns(run.Harvest, DrawYardstick);
         var strolling = InTurns(run.Stroll, DrawYardstick);
         run.Stand(StandingSeconds, idle);
+        var profile = new[] { Profile(run, run.Harvest), Profile(run, run.Stroll) }
+            .MaxBy(profile => profile.Frames.MedianMilliseconds)!;
         run.Window = null;
 
         Print("idle_bytes_per_frame", idle.MedianBytes);
@@ -72,12 +75,31 @@ public sealed class Benchmark
         Print("frame_p50_ms", Math.Max(harvesting.Frames.MedianMilliseconds, strolling.Frames.MedianMilliseconds));
         Print("frame_p99_ms", Math.Max(harvesting.Frames.P99Milliseconds, strolling.Frames.P99Milliseconds));
         Print("frame_ratio", Math.Max(harvesting.Ratio, strolling.Ratio));
+        foreach (var (name, milliseconds) in profile.Medians())
+            Print($"frame_part_{name}_ms", milliseconds);
+        Print("frame_part_sum_ms", profile.Medians().Sum(part => part.Milliseconds));
+        Print("frame_part_whole_ms", profile.Frames.MedianMilliseconds);
 
         void DrawYardstick()
         {
             yardstick.Draw();
             window.PresentAndFinish();
         }
+    }
+
+    /// <summary>
+    /// Times each part of frames apart, after the frames above, since waiting for each part to be drawn makes a frame
+    /// a little slower.
+    /// </summary>
+    private static FrameProfile Profile(BenchRun run, Action<Samples> play)
+    {
+        var profile = new FrameProfile();
+        run.Profile = profile;
+        var watch = Stopwatch.StartNew();
+        while (profile.Frames.Count < ProfiledFrames && watch.Elapsed < LongestDrawing / 2)
+            play(profile.Frames);
+        run.Profile = null;
+        return profile;
     }
 
     /// <summary>Alternates play with bare frames, so that whatever else the machine does weighs on both.</summary>

@@ -18,6 +18,8 @@ public sealed class Samples
 
     public double MeanBytes => _bytes.Average();
 
+    public static double Median(IEnumerable<double> values) => Percentile(values, 50);
+
     public void Take(Action work)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -28,6 +30,9 @@ public sealed class Samples
         _milliseconds.Add(elapsed.TotalMilliseconds);
     }
 
-    private static double Percentile(List<double> values, int percent) =>
-        values.Order().ElementAt((int)Math.Ceiling(values.Count * percent / 100.0) - 1);
+    private static double Percentile(IEnumerable<double> values, int percent)
+    {
+        var ordered = values.Order().ToList();
+        return ordered[(int)Math.Ceiling(ordered.Count * percent / 100.0) - 1];
+    }
 }

@@ -24,6 +24,7 @@ public sealed class DrawingTests : IDisposable
             A_hidden_hero_keeps_its_colours_within_an_outline,
             Images_and_letters_lie_where_the_canvas_puts_them,
             Frames_leave_no_garbage_and_dropped_textures_are_freed,
+            The_edge_filter_blends_along_edges_and_never_across_them,
         ];
 
         foreach (var check in checks)
@@ -137,6 +138,58 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>Noise has edges every way, within and between the blocks of pixels that are shaded together.</summary>
+    private static void The_edge_filter_blends_along_edges_and_never_across_them(Studio studio)
+    {
+        var (width, height) = (VirtualScreen.Width, VirtualScreen.Height);
+        var random = new Random(7);
+        var noise = new Pixel[width * height];
+        foreach (ref var pixel in noise.AsSpan())
+            pixel = new Pixel((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), 255);
+
+        var smoother = new EdgeSmoother();
+        smoother.Begin(width, height);
+        smoother.Picture.Write(new Texels(0, 0, width, height), (ReadOnlySpan<Pixel>)noise);
+        smoother.End();
+        studio.Window.Present();
+
+        var colorAt = studio.Look();
+        var corners = new[] { (0, 0), (width - 9, height - 9), (617, 331) };
+        foreach (var (left, bottom) in corners)
+        {
+            for (var y = bottom; y < bottom + 9; y++)
+            {
+                for (var x = left; x < left + 9; x++)
+                {
+                    var (expected, shown) = (Filtered(noise, x, y), colorAt(new(x, y)));
+                    Assert.True(
+                        Math.Abs(expected.X - shown.R) + Math.Abs(expected.Y - shown.G) + Math.Abs(expected.Z - shown.B)
+                            < 3f / 255,
+                        $"At {x}, {y} the filter shows {shown} instead of {expected}.");
+                }
+            }
+        }
+
+        // The reference: each pixel moves toward its neighbours across the steeper change in brightness.
+        static Vector3 Filtered(Pixel[] picture, int x, int y)
+        {
+            var brightness = new Vector3(0.4f, 0.5f, 0.1f);
+            var (here, up, down) = (At(x, y), At(x, y + 1), At(x, y - 1));
+            var (right, left) = (At(x + 1, y), At(x - 1, y));
+            var along = Vector2.Abs(new(Vector3.Dot(up - down, brightness), Vector3.Dot(right - left, brightness)));
+            along *= 0.33f / (along.X + along.Y + 0.01f);
+            return here + ((left + right - (2 * here)) * along.X) + ((up + down - (2 * here)) * along.Y);
+
+            Vector3 At(int column, int row) =>
+                column < 0 || row < 0 || column >= VirtualScreen.Width || row >= VirtualScreen.Height
+                    ? Vector3.Zero
+                    : new Vector3(
+                        picture[(row * VirtualScreen.Width) + column].R,
+                        picture[(row * VirtualScreen.Width) + column].G,
+                        picture[(row * VirtualScreen.Width) + column].B) / 255;
+        }
+    }
+
     private static IEnumerable<Vector2> Row(int y) =>
         Enumerable.Range(0, VirtualScreen.Width).Select(x => new Vector2(x, y));
 
@@ -184,6 +237,8 @@ public sealed class DrawingTests : IDisposable
             var light = _run.Engine.Stage.Lighting.Direction;
             return cube + new Vector3(0.5f, 2, 0) + (light * (2 / -light.Y));
         }
+
+        public Func<Vector2, Color> Look() => _screen.Look();
 
         public Color ColorAt(Vector3 point) => Shoot()(Camera.ToScreen(point).AsVector2());
 
