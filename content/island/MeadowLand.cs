@@ -38,7 +38,7 @@ public static class MeadowLand
         [
             [new(-13, 4.5f), new(-9, 5), new(-5, 4)],
             [new(-41.2f, -10), new(-38, -10)],
-            [new(10, -0.2f), new(14, -0.4f)],
+            [new(10, 1.2f), new(14, 1)],
         ],
         Ornaments =
         [
