@@ -53,6 +53,24 @@ public sealed class TestGame : IDisposable
         return store;
     }
 
+    /// <summary>The island as a save leaves it in which every building stands at its top level.</summary>
+    public static TestGame FullyBuilt()
+    {
+        var game = new TestGame();
+        var (save, progress) = (game.Get<SaveService>(), game.Get<SaveControllerService>());
+        using (save.Together())
+        {
+            foreach (var building in game.Engine.Scenes.FindAll<_UpgradableBuilding>(includeInactive: true))
+            {
+                var top = new UpgradableBuilding { currentLevel = building.Value.TopLevel, currentResourceCounts = [] };
+                progress.SetUpgradableBuilding(GenerateIDSystem.GenerateID(building.Owner), top);
+            }
+        }
+
+        game.Restart();
+        return game;
+    }
+
     public T Get<T>() where T : class =>
         ZkContextRoot.Container?.Resolve<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is bound.");
 

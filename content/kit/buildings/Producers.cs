@@ -10,6 +10,13 @@ public static class Producers
     private const int CoinsPerPile = 36;
     private const int PileSide = 3;
     private const float PalletTop = 0.15f;
+    private const float PalletRadius = 1.2f;
+
+    /// <summary>The walk left between the pallet and the building: two heroes wide, so that none gets wedged.</summary>
+    private const float WalkBesidePallet = 4 * Hero.Radius;
+
+    /// <summary>Where the pile lies from the middle of the ring: beside it, a little nearer the building.</summary>
+    private static readonly Vector2 PileFromRing = new(4.1f, 0.3f);
 
     public static Building House(this Terrace terrace, Lot lot, params HouseLevel[] levels)
     {
@@ -73,14 +80,28 @@ public static class Producers
             : (ZkPrefabs.Craft_Resource__Crystal, ItemMeshes.Gem);
     }
 
+    /// <summary>
+    /// Beside the ring, and moved out from the front as far as it takes to leave a wide walk between the pallet
+    /// and the building's nearest corner or wall.
+    /// </summary>
+    private static Vector3 PileAt(Building producer)
+    {
+        var spot = producer.RingAt.InPlan() + PileFromRing;
+        var half = producer.Footprint / 2;
+        var aside = MathF.Max(MathF.Abs(spot.X) - half.X, 0);
+        var reach = PalletRadius + WalkBesidePallet;
+        var outFront = aside < reach ? MathF.Sqrt((reach * reach) - (aside * aside)) : 0;
+        return spot.AtHeight(0) with { Z = MathF.Min(spot.Y, -half.Y - outFront) };
+    }
+
     private static SceneObject Pile(Building producer, Mesh item, int capacity)
     {
-        var pile = producer.Root.Child("Pile", producer.RingAt + new Vector3(4.1f, 0, 0.3f)).AsEntity();
+        var pile = producer.Root.Child("Pile", PileAt(producer)).AsEntity();
         pile.WithZone(new SphereCollider { Radius = 2.2f, Center = Vector3.UnitY }, delaySeconds: 0, whileMoving: true);
         producer.Terrace.KeepClear(pile.Transform.Position, 2.3f);
 
         var pallet = pile.Piece("Pallet", BuildingModels.Pallet);
-        pallet.Add(new NavigationObstacle { Radius = 1.2f });
+        pallet.Add(new NavigationObstacle { Radius = PalletRadius });
         var site = producer.Root.Get<_UpgradableBuilding>().Value.upgradesData[0].buildingObject;
         pile.Add(new Reveal(pallet, () => !site.IsActive));
 

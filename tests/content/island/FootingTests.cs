@@ -10,10 +10,13 @@ public class FootingTests
     /// drags that point into it do nothing; in a wedge narrower than the hero, nearly half of them do, and that
     /// is a catch.
     /// </summary>
-    [Fact]
-    public void Nowhere_on_the_island_catches_the_hero()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Nowhere_on_the_island_catches_the_hero(bool built)
     {
-        using var game = new TestGame();
+        // Once the buildings stand, their piles lie on pallets that the hero must walk round.
+        using var game = built ? TestGame.FullyBuilt() : new TestGame();
         var scenes = game.Engine.Scenes;
         var agent = scenes.FindAll<_Player>(includeInactive: false).Single().Owner.Get<NavigationAgent>();
         var obstacles = scenes.FindAll<NavigationObstacle>(includeInactive: false).ToList();
