@@ -5,10 +5,14 @@ public class FootingTests
     private const float StepMetres = 0.08f;
     private const int Headings = 16;
 
+    /// <summary>How far ahead of a drag there must be room for the hero before the drag ought to move it.</summary>
+    private const float RoomAhead = 0.1f;
+
     /// <summary>
     /// A player who walks into a gap until the hero stops must be able to drag it out again. In a corner, the
     /// drags that point into it do nothing; in a wedge narrower than the hero, nearly half of them do, and that
-    /// is a catch.
+    /// is a catch. So is a drag that does nothing although the hero would fit a little way along it: there the
+    /// way out is open and the walk still refuses it.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -37,10 +41,16 @@ public class FootingTests
                     {
                         var stop = WalkFrom(start, heading, frames: 90);
                         var stuck = Enumerable.Range(0, Headings)
-                            .Count(drag => Vector3.Distance(WalkFrom(stop, drag, frames: 5), stop) < 0.02f);
+                            .Where(drag => Vector3.Distance(WalkFrom(stop, drag, frames: 5), stop) < 0.02f)
+                            .ToList();
+                        var refused = stuck.Where(drag => game.Engine.Navigation.IsWalkable(
+                            stop + (Direction(drag) * RoomAhead), Hero.Radius)).ToList();
                         var place = $"{stop:0}";
-                        if (stuck >= 7 && catches.All(known => !known.StartsWith(place)))
-                            catches.Add($"{place} holds the hero in {stuck} of {Headings} drags, by {Near(stop)}");
+                        if ((stuck.Count >= 7 || refused.Count > 0) && catches.All(known => !known.StartsWith(place)))
+                        {
+                            catches.Add($"{place} holds the hero in {stuck.Count} of {Headings} drags, "
+                                + $"{refused.Count} of them with room ahead, by {Near(stop)}");
+                        }
                     }
                 }
             }
@@ -50,11 +60,16 @@ public class FootingTests
 
         Vector3 WalkFrom(Vector3 place, int heading, int frames)
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * heading / Headings);
             agent.Transform.Position = place;
             for (var frame = 0; frame < frames; frame++)
-                agent.Move(new Vector3(cos, 0, sin) * StepMetres);
+                agent.Move(Direction(heading) * StepMetres);
             return agent.Transform.Position;
+        }
+
+        static Vector3 Direction(int heading)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * heading / Headings);
+            return new Vector3(cos, 0, sin);
         }
 
         string Near(Vector3 place)
