@@ -12,8 +12,8 @@ public static class Producers
     private const float PalletTop = 0.15f;
     private const float PalletRadius = 1.2f;
 
-    /// <summary>The walk left between the pallet and the building: two heroes wide, so that none gets wedged.</summary>
-    private const float WalkBesidePallet = 4 * Hero.Radius;
+    /// <summary>The walk left between the pallet and the building: wider than the hero, so that it never gets wedged.</summary>
+    private const float WalkBesidePallet = 3 * Hero.Radius;
 
     /// <summary>Where the pile lies from the middle of the ring: beside it, a little nearer the building.</summary>
     private static readonly Vector2 PileFromRing = new(4.1f, 0.3f);
