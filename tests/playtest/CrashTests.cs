@@ -104,20 +104,35 @@ public sealed class CrashTests
         foreach (var store in shot.Stores[..^1])
         {
             if (shot.Moment == Moment.NewLoop)
-                RecoverExactly(store, earned, newGame: film[0].Ledger, finishesLoop: false);
+                RecoverExactly(store, shot.Ledger, earned, newGame: film[0].Ledger, finishesLoop: false);
             else
                 RecoverFromWithinFrame(store, before: film[index - 1].Ledger, after: shot.Ledger);
         }
 
-        RecoverExactly(shot.Stores[^1], earned, newGame: film[0].Ledger, finishesLoop);
+        RecoverExactly(shot.Stores[^1], shot.Ledger, earned, newGame: film[0].Ledger, finishesLoop);
     }
 
-    private static void RecoverExactly(MemoryStore store, Ledger earned, Ledger newGame, bool finishesLoop)
+    private static void RecoverExactly(
+        MemoryStore store, Ledger crash, Ledger earned, Ledger newGame, bool finishesLoop)
     {
         using var game = new TestGame(store: store.Reopen());
         var eyes = new Eyes(game.Engine);
-        var expected = eyes.Loop > earned.Loop ? earned.LinesOfNextLoop(newGame) : earned.Lines;
-        Assert.Equal(expected, new Ledger(eyes).Lines);
+        var recovered = new Ledger(eyes);
+        if (eyes.Loop > earned.Loop)
+        {
+            Assert.Equal(earned.LinesOfNextLoop(newGame), recovered.Lines);
+        }
+        else
+        {
+            // What lay on the ground or flew to the hero at the crash is not kept, and the run that went on may have
+            // picked it up before everything paid for was handed over: the hero carries what he had at the crash,
+            // or what he had by then, or something between.
+            Assert.Equal(earned.LinesBesidesCarried, recovered.LinesBesidesCarried);
+            Assert.All(recovered.Carried.Keys, resource => Assert.InRange(
+                recovered.Carried[resource],
+                Math.Min(crash.Carried[resource], earned.Carried[resource]),
+                Math.Max(crash.Carried[resource], earned.Carried[resource])));
+        }
 
         var task = eyes.Chain.CurrentTask;
         if (finishesLoop)

@@ -27,7 +27,7 @@ public sealed class Ledger
         foreach (var resource in Resources)
         {
             var column = resource == ZkTags.Resource__Crystal ? _forGood : _ofThisLoop;
-            column[$"{resource}"] = Worth[resource] = eyes.Count(resource);
+            column[$"{resource}"] = Worth[resource] = Carried[resource] = eyes.Count(resource);
         }
 
         foreach (var site in eyes.All<UpgradableBuilding>())
@@ -39,10 +39,17 @@ public sealed class Ledger
     /// <summary>Of each resource, what is carried and what has gone into buildings.</summary>
     public Dictionary<ZkTag, int> Worth { get; } = [];
 
+    /// <summary>Of each resource, what the hero carries.</summary>
+    public Dictionary<ZkTag, int> Carried { get; } = [];
+
     /// <summary>Whether something is paid for that the game is about to hand over.</summary>
     public bool IsOwedSomething { get; private set; }
 
     public IEnumerable<string> Lines => Print(_ofThisLoop).Concat(Print(_forGood)).Append($"loop {Loop}");
+
+    /// <summary>The lines but those of what the hero carries.</summary>
+    public IEnumerable<string> LinesBesidesCarried =>
+        Lines.Where(line => !Resources.Any(resource => line.StartsWith($"{resource} ", StringComparison.Ordinal)));
 
     /// <summary>The lines with which the next loop must begin, given those with which a new game does.</summary>
     public IEnumerable<string> LinesOfNextLoop(Ledger newGame) =>
