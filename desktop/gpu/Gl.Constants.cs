@@ -38,12 +38,15 @@ internal static partial class Gl
     public const int R8 = 0x8229;
     public const int R16 = 0x822A;
     public const int Texture0 = 0x84C0;
+    public const int QueryResult = 0x8866;
+    public const int QueryResultAvailable = 0x8867;
     public const int ArrayBuffer = 0x8892;
     public const int StreamDraw = 0x88E0;
     public const int Depth24Stencil8 = 0x88F0;
     public const int FragmentShader = 0x8B30;
     public const int VertexShader = 0x8B31;
     public const int CompileStatus = 0x8B81;
+    public const int AnySamplesPassed = 0x8C2F;
     public const int ReadFramebuffer = 0x8CA8;
     public const int ColorAttachment = 0x8CE0;
     public const int Framebuffer = 0x8D40;

@@ -20,6 +20,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, uint, void> AttachShader =
         (delegate* unmanaged<uint, uint, void>)Find();
 
+    public static readonly delegate* unmanaged<int, uint, void> BeginQuery =
+        (delegate* unmanaged<int, uint, void>)Find();
+
     public static readonly delegate* unmanaged<int, uint, void> BindBuffer =
         (delegate* unmanaged<int, uint, void>)Find();
 
@@ -49,6 +52,9 @@ internal static unsafe partial class Gl
 
     public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
         (delegate* unmanaged<float, float, float, float, void>)Find();
+
+    public static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask =
+        (delegate* unmanaged<byte, byte, byte, byte, void>)Find();
 
     public static readonly delegate* unmanaged<uint, void> CompileShader =
         (delegate* unmanaged<uint, void>)Find();
@@ -86,6 +92,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray =
         (delegate* unmanaged<int, void>)Find();
 
+    public static readonly delegate* unmanaged<int, void> EndQuery =
+        (delegate* unmanaged<int, void>)Find();
+
     public static readonly delegate* unmanaged<void> Finish =
         (delegate* unmanaged<void>)Find();
 
@@ -107,6 +116,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers =
         (delegate* unmanaged<int, uint*, void>)Find();
 
+    public static readonly delegate* unmanaged<int, uint*, void> GenQueries =
+        (delegate* unmanaged<int, uint*, void>)Find();
+
     public static readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers =
         (delegate* unmanaged<int, uint*, void>)Find();
 
@@ -115,6 +127,9 @@ internal static unsafe partial class Gl
 
     public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays =
         (delegate* unmanaged<int, uint*, void>)Find();
+
+    public static readonly delegate* unmanaged<uint, int, uint*, void> GetQueryObjectuiv =
+        (delegate* unmanaged<uint, int, uint*, void>)Find();
 
     public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetShaderInfoLog =
         (delegate* unmanaged<uint, int, int*, byte*, void>)Find();

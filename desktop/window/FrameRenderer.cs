@@ -27,7 +27,7 @@ internal sealed unsafe class FrameRenderer
             _world.UpdateShadows(engine.Stage.Lighting);
             PartTimes?.Lap(FramePart.Shadows);
             _smoother.Begin(width, height);
-            _world.Draw(engine.Stage.Lighting, camera.Background, engine.Display);
+            _world.Draw(engine.Stage.Lighting, camera.Background, engine.Display, engine.Clock.Frame);
             PartTimes?.Lap(FramePart.World);
             PrepareInterface(engine);
             _smoother.End();

@@ -86,6 +86,9 @@ internal sealed class SurfaceShaders
 
     private readonly Dictionary<(bool Unlit, bool Textured, bool Transparent), Shader> _variants = [];
 
+    /// <summary>Paints a mesh in one flat tint.</summary>
+    public Shader Flat { get; } = new(VertexShader, FlatShader);
+
     /// <summary>Paints a mesh, swollen along its normals, in one flat tint.</summary>
     public Shader Outline { get; } =
         new(VertexShader, FlatShader, FormattableString.Invariant($"#define SWELL {OutlineWidth}\n"));

@@ -27,6 +27,7 @@ internal sealed unsafe class WorldRenderer
     private readonly List<Prop> _solid = [];
     private readonly List<Prop> _showingThrough = [];
     private readonly List<Prop> _transparent = [];
+    private readonly CoverCheck _cover = new();
     private readonly ShadowMap _shadows;
     private Matrix4x4 _toViewport;
     private (float Low, float High) _shadowedView;
@@ -34,6 +35,9 @@ internal sealed unsafe class WorldRenderer
     public WorldRenderer() => _shadows = new ShadowMap(_survey);
 
     public int BufferCount => _textures.Count;
+
+    /// <summary>Takes a point into the target as a hidden prop is drawn there, a little way toward the eye.</summary>
+    private Matrix4x4 ShownAhead => Matrix4x4.CreateScale(1 - HiddenLead, _frustum.Eye) * _toViewport;
 
     /// <summary>Finds what is in view.</summary>
     public void Survey(Stage stage, Camera camera)
@@ -47,8 +51,8 @@ internal sealed unsafe class WorldRenderer
     public void UpdateShadows(Lighting lighting) =>
         _shadows.Update(lighting.Direction, _frustum.Between(_shadowedView.Low, _shadowedView.High));
 
-    /// <summary>Draws what was prepared into the target in use.</summary>
-    public void Draw(Lighting lighting, Color background, Display display)
+    /// <summary>Draws what was prepared into the target in use, for a frame of the engine's clock.</summary>
+    public void Draw(Lighting lighting, Color background, Display display, long frame)
     {
         WidenViewport(display.Width, display.Height);
         Gl.ClearColor(background.R, background.G, background.B, 1);
@@ -57,7 +61,11 @@ internal sealed unsafe class WorldRenderer
         _shadows.Texture.Bind(SurfaceShaders.ShadowUnit);
 
         DrawSurfaces(_solid, lighting);
-        DrawHidden(lighting);
+        var isHiding = _cover.WasCovered(frame);
+        _shaders.Flat.Use().Set("toClip", ShownAhead);
+        _cover.Ask(_showingThrough, frame);
+        if (isHiding)
+            DrawHidden(lighting);
         DrawSurfaces(_showingThrough, lighting);
 
         SetSeeThrough(true);
@@ -151,7 +159,7 @@ internal sealed unsafe class WorldRenderer
     /// </summary>
     private void DrawHidden(Lighting lighting)
     {
-        var toClip = Matrix4x4.CreateScale(1 - HiddenLead, _frustum.Eye) * _toViewport;
+        var toClip = ShownAhead;
         Gl.DepthFunc(Gl.Greater);
         Gl.DepthMask(0);
         Gl.Enable(Gl.StencilTest);

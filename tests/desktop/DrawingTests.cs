@@ -82,6 +82,10 @@ public sealed class DrawingTests : IDisposable
 
         var wall = MeshBuilder.Make(mesh => mesh.Block(12, 10, 1, Color.Black));
         studio.Place(new MeshRenderer(wall), new Vector3(0, 0, -5));
+
+        // What comes in front of the hero is known a frame late, and from then on for as long as it stays.
+        studio.Shoot();
+        studio.Shoot();
         var colorAt = studio.Shoot();
         var hidden = colorAt(studio.Camera.ToScreen(middle).AsVector2());
         Assert.True(hidden is { G: < 0.1f, B: < 0.15f } && hidden.R > 0.5f * inSight.R, $"{hidden} is not the red.");
