@@ -119,13 +119,18 @@ internal sealed class Recording
             _samples[index % _samples.Length] += (float)value;
     }
 
-    private float[] Finish(float peak)
+    private short[] Finish(float peak)
     {
         var gain = peak / _samples.Max(MathF.Abs);
         var fadeOut = (float)Count(FadeOutSeconds);
+        var finished = new short[_samples.Length];
         for (var i = 0; i < _samples.Length; i++)
-            _samples[i] *= _loops ? gain : gain * Math.Min(1, (_samples.Length - 1 - i) / fadeOut);
-        return _samples;
+        {
+            var level = _loops ? gain : gain * Math.Min(1, (_samples.Length - 1 - i) / fadeOut);
+            finished[i] = SoundClip.Sample(_samples[i] * level);
+        }
+
+        return finished;
     }
 
     /// <summary>A sound that comes back every so many samples, duller each time, until it has died away.</summary>
