@@ -18,12 +18,24 @@ internal sealed class Recording
 
     private const float FadeOutSeconds = 0.04f;
 
-    /// <summary>The longest stretch of a clip that is held as floats while it is being made.</summary>
-    private const float LongestStretchSeconds = 16;
+    /// <summary>
+    /// The longest stretch of a clip that is held as floats while it is being made. The brook's loop fits into one,
+    /// so that its noise is only played once.
+    /// </summary>
+    private const float LongestStretchSeconds = 12;
+
+    /// <summary>Lets one recording at a time lay a stretch down.</summary>
+    private static readonly Lock Turn = new();
+
+    /// <summary>
+    /// The floats of the stretch being laid down, which every clip uses in turn: the memory of one that a finished
+    /// clip let go of would stay with the process.
+    /// </summary>
+    private static float[]? _stretch;
 
     private readonly int _length;
     private readonly bool _loops;
-    private readonly float[] _stretch;
+    private readonly int _longestStretch;
     private int _start;
     private int _stretchLength;
     private Room? _room;
@@ -34,7 +46,7 @@ internal sealed class Recording
     {
         _length = Count(seconds);
         _loops = loops;
-        _stretch = new float[Math.Min(_length, Count(stretchSeconds))];
+        _longestStretch = Math.Min(_length, Count(Math.Min(stretchSeconds, LongestStretchSeconds)));
     }
 
     /// <summary>Chance, which falls the same way every time that the clip is made.</summary>
@@ -129,42 +141,44 @@ internal sealed class Recording
     private short[] Make(Action<Recording> play, float peak)
     {
         // A loop's room is still ringing with its end when it begins, so a long loop lays its end down first.
-        if (_loops && _stretch.Length < _length)
-            Lay(play, _length - _stretch.Length, isWarmingRoom: true);
+        if (_loops && _longestStretch < _length)
+            Lay(play, _length - _longestStretch, then: () => { }, isWarmingRoom: true);
 
         var roomAtStart = _room?.Copy();
-        var loudest = 0f;
-        for (var start = 0; start < _length; start += _stretch.Length)
+        var (loudest, isWhole) = (0f, _longestStretch == _length);
+        var finished = new short[_length];
+        for (var start = 0; start < _length; start += _longestStretch)
         {
-            Lay(play, start);
-            foreach (var sample in _stretch.AsSpan(0, _stretchLength))
-                loudest = Math.Max(loudest, MathF.Abs(sample));
+            Lay(play, start, then: () =>
+            {
+                foreach (var sample in _stretch.AsSpan(0, _stretchLength))
+                    loudest = Math.Max(loudest, MathF.Abs(sample));
+                if (isWhole)
+                    Keep(finished, peak / loudest);
+            });
         }
 
-        var finished = new short[_length];
-        if (_stretch.Length == _length)
-        {
-            Keep(finished, peak / loudest);
+        if (isWhole)
             return finished;
-        }
 
         _room = roomAtStart;
-        for (var start = 0; start < _length; start += _stretch.Length)
-        {
-            Lay(play, start);
-            Keep(finished, peak / loudest);
-        }
-
+        for (var start = 0; start < _length; start += _longestStretch)
+            Lay(play, start, then: () => Keep(finished, peak / loudest));
         return finished;
     }
 
-    /// <summary>Plays the whole clip again, and keeps what falls into the stretch from a sample on.</summary>
-    private void Lay(Action<Recording> play, int start, bool isWarmingRoom = false)
+    /// <summary>Plays the whole clip again, keeping what falls into the stretch from a sample on, and uses that.</summary>
+    private void Lay(Action<Recording> play, int start, Action then, bool isWarmingRoom = false)
     {
-        (_start, _stretchLength, _isWarmingRoom) = (start, Math.Min(_stretch.Length, _length - start), isWarmingRoom);
-        (Random, _hasReverberated) = (new RandomSource(seed: 1), false);
-        Array.Clear(_stretch);
-        play(this);
+        lock (Turn)
+        {
+            _stretch ??= new float[Count(LongestStretchSeconds)];
+            (_start, _stretchLength) = (start, Math.Min(_longestStretch, _length - start));
+            (_isWarmingRoom, _hasReverberated, Random) = (isWarmingRoom, false, new RandomSource(seed: 1));
+            Array.Clear(_stretch, 0, _stretchLength);
+            play(this);
+            then();
+        }
     }
 
     private Room NewRoom(float seconds, ReadOnlySpan<float> stretch)
@@ -207,7 +221,7 @@ internal sealed class Recording
 
         var inStretch = (index < _length ? index : index % _length) - _start;
         if ((uint)inStretch < (uint)_stretchLength)
-            _stretch[inStretch] += (float)value;
+            _stretch![inStretch] += (float)value;
     }
 
     private void Keep(short[] finished, float gain)
@@ -216,7 +230,7 @@ internal sealed class Recording
         for (var i = _start; i < _start + _stretchLength; i++)
         {
             var level = _loops ? gain : gain * Math.Min(1, (_length - 1 - i) / fadeOut);
-            finished[i] = SoundClip.Sample(_stretch[i - _start] * level);
+            finished[i] = SoundClip.Sample(_stretch![i - _start] * level);
         }
     }
 

@@ -2,7 +2,7 @@ namespace Millhaven.Tests;
 
 public sealed class RecordingTests
 {
-    private const float Seconds = 20;
+    private const float Seconds = 12;
 
     [Theory]
     [InlineData(false)]
@@ -50,6 +50,6 @@ public sealed class RecordingTests
 
         recording.Rustle(at: 5, pitch: 1200, gain: 0.3f, decay: 0.5f);
         recording.Reverberate(share: 0.5f, seconds: 1.5f);
-        recording.Ring(at: 19.5f, pitch: 330, gain: 0.4f, decay: 0.4f);
+        recording.Ring(at: 11.5f, pitch: 330, gain: 0.4f, decay: 0.4f);
     }
 }
