@@ -4,6 +4,11 @@ namespace Millhaven.Content;
 /// A clip in the making, onto which sounds are laid one over the other. In a loop, whatever rings past the end
 /// comes round to the beginning, so there is no seam. Times are in seconds and pitches in hertz.
 /// </summary>
+/// <remarks>
+/// A long clip is laid down a stretch at a time: all of it is played again for each stretch, and only what falls
+/// there is kept. So its whole length is only ever held as 16-bit samples. Every sample still adds up the same sounds
+/// in the same order, so the clip comes out the same to the last bit.
+/// </remarks>
 internal sealed class Recording
 {
     private const int Rate = SoundClip.SampleRate;
@@ -13,32 +18,58 @@ internal sealed class Recording
 
     private const float FadeOutSeconds = 0.04f;
 
-    private readonly float[] _samples;
-    private readonly bool _loops;
+    /// <summary>
+    /// The longest stretch of a clip that is held as floats while it is being made. The brook's loop fits into one,
+    /// so that its noise is only played once.
+    /// </summary>
+    private const float LongestStretchSeconds = 12;
 
-    private Recording(float seconds, bool loops)
+    /// <summary>Lets one recording at a time lay a stretch down.</summary>
+    private static readonly Lock Turn = new();
+
+    /// <summary>
+    /// The floats of the stretch being laid down, which every clip uses in turn: the memory of one that a finished
+    /// clip let go of would stay with the process.
+    /// </summary>
+    private static float[]? _stretch;
+
+    private readonly int _length;
+    private readonly bool _loops;
+    private readonly int _longestStretch;
+    private int _start;
+    private int _stretchLength;
+    private Room? _room;
+    private bool _isWarmingRoom;
+    private bool _hasReverberated;
+
+    private Recording(float seconds, bool loops, float stretchSeconds)
     {
-        _samples = new float[Count(seconds)];
+        _length = Count(seconds);
         _loops = loops;
+        _longestStretch = Math.Min(_length, Count(Math.Min(stretchSeconds, LongestStretchSeconds)));
     }
 
     /// <summary>Chance, which falls the same way every time that the clip is made.</summary>
-    public RandomSource Random { get; } = new(seed: 1);
+    public RandomSource Random { get; private set; } = new(seed: 1);
 
-    /// <summary>A clip that is played onto a recording when it is first wanted, and brought to a peak level.</summary>
-    public static SoundClip Clip(string name, float seconds, float peak, Action<Recording> play, bool loops = false) =>
-        new(name, seconds, () =>
-        {
-            var recording = new Recording(seconds, loops);
-            play(recording);
-            return recording.Finish(peak);
-        });
+    /// <summary>
+    /// A clip that is played onto a recording when it is first wanted, and brought to a peak level. A longer clip than
+    /// the stretch is played once for each stretch, twice over.
+    /// </summary>
+    public static SoundClip Clip(
+        string name,
+        float seconds,
+        float peak,
+        Action<Recording> play,
+        bool loops = false,
+        float stretchSeconds = LongestStretchSeconds) =>
+        new(name, seconds, () => new Recording(seconds, loops, stretchSeconds).Make(play, peak));
 
     /// <summary>A pure tone that is struck and dies away.</summary>
     public void Ring(float at, float pitch, float gain, float decay, float attack = 0.002f)
     {
         var (tone, envelope) = (new Oscillator(pitch), new Strike(attack, decay));
-        for (int i = Count(at), end = i + Count(decay * DecaysUntilSilent); i < end; i++)
+        for (int i = Count(at), last = LastHeard(i, Count(decay * DecaysUntilSilent)); i <= last; i++)
             Mix(i, gain * envelope.Next() * tone.Next());
     }
 
@@ -47,7 +78,7 @@ internal sealed class Recording
     {
         var envelope = new Strike(attack, decay);
         var (pitch, phase) = (from, 0.0);
-        for (int i = Count(at), end = i + Count(decay * DecaysUntilSilent); i < end; i++)
+        for (int i = Count(at), last = LastHeard(i, Count(decay * DecaysUntilSilent)); i <= last; i++)
         {
             pitch += (to - pitch) / (decay * Rate);
             phase += Math.Tau * pitch / Rate;
@@ -63,6 +94,8 @@ internal sealed class Recording
         var envelope = new Strike(attack, decay);
         var tuning = 2 * Math.Sin(Math.PI * pitch / Rate);
         var (low, band, soft) = (0.0, 0.0, 0.0);
+
+        // Noise is played to its end even outside the stretch, so that chance falls the same way for what follows.
         for (int i = Count(at), end = i + Count(decay * DecaysUntilSilent); i < end; i++)
         {
             low += tuning * band;
@@ -79,7 +112,7 @@ internal sealed class Recording
 
         var (waver, phase) = (new Oscillator(VibratoHertz), 0.0);
         var (start, length, ramp) = (Count(at), Count(seconds + fade), (float)Count(fade));
-        for (var i = 0; i < length; i++)
+        for (int i = 0, last = LastHeard(start, length) - start; i <= last; i++)
         {
             phase += Math.Tau * pitch / Rate * (1 + (vibrato * waver.Next() * i / length));
             var level = Math.Min(1, Math.Min(i, length - i) / ramp);
@@ -87,45 +120,144 @@ internal sealed class Recording
         }
     }
 
-    /// <summary>Puts all that has been played so far into a warm room.</summary>
+    /// <summary>Puts all that has been played so far into a warm room. A clip has one room.</summary>
     public void Reverberate(float share, float seconds)
     {
-        int[] echoSamples = [1301, 1543, 1777, 2011, 2273, 2549, 2861, 3191];
-        var echoes = Array.ConvertAll(echoSamples, delay => new Echo(delay, seconds));
+        if (_hasReverberated)
+            throw new InvalidOperationException("A clip goes into a room once, after all that the room should hear.");
+        _hasReverberated = true;
 
-        // A loop's room is still ringing with its end when it begins.
-        var leadIn = _loops ? Math.Min(Count(2 * seconds), _samples.Length) : 0;
-        foreach (var dry in _samples.AsSpan(^leadIn))
-            Answer(dry);
-        foreach (ref var sample in _samples.AsSpan())
-            sample += Answer(sample) * share / echoes.Length;
+        var stretch = _stretch.AsSpan(0, _stretchLength);
+        _room ??= NewRoom(seconds, stretch);
+        if (_isWarmingRoom)
+            return;
 
-        float Answer(float dry)
-        {
-            var sum = 0f;
-            foreach (var echo in echoes)
-                sum += echo.Next(dry);
-            return sum;
-        }
+        foreach (ref var sample in stretch)
+            sample += _room.Answer(sample) * share / Room.Echoes;
     }
 
     private static int Count(float seconds) => (int)Math.Round((double)seconds * Rate);
 
-    private void Mix(int index, double value)
+    private short[] Make(Action<Recording> play, float peak)
     {
-        if (index < _samples.Length)
-            _samples[index] += (float)value;
-        else if (_loops)
-            _samples[index % _samples.Length] += (float)value;
+        // A loop's room is still ringing with its end when it begins, so a long loop lays its end down first.
+        if (_loops && _longestStretch < _length)
+            Lay(play, _length - _longestStretch, then: () => { }, isWarmingRoom: true);
+
+        var roomAtStart = _room?.Copy();
+        var (loudest, isWhole) = (0f, _longestStretch == _length);
+        var finished = new short[_length];
+        for (var start = 0; start < _length; start += _longestStretch)
+        {
+            Lay(play, start, then: () =>
+            {
+                foreach (var sample in _stretch.AsSpan(0, _stretchLength))
+                    loudest = Math.Max(loudest, MathF.Abs(sample));
+                if (isWhole)
+                    Keep(finished, peak / loudest);
+            });
+        }
+
+        if (isWhole)
+            return finished;
+
+        _room = roomAtStart;
+        for (var start = 0; start < _length; start += _longestStretch)
+            Lay(play, start, then: () => Keep(finished, peak / loudest));
+        return finished;
     }
 
-    private float[] Finish(float peak)
+    /// <summary>Plays the whole clip again, keeping what falls into the stretch from a sample on, and uses that.</summary>
+    private void Lay(Action<Recording> play, int start, Action then, bool isWarmingRoom = false)
     {
-        var gain = peak / _samples.Max(MathF.Abs);
+        lock (Turn)
+        {
+            _stretch ??= new float[Count(LongestStretchSeconds)];
+            (_start, _stretchLength) = (start, Math.Min(_longestStretch, _length - start));
+            (_isWarmingRoom, _hasReverberated, Random) = (isWarmingRoom, false, new RandomSource(seed: 1));
+            Array.Clear(_stretch, 0, _stretchLength);
+            play(this);
+            then();
+        }
+    }
+
+    private Room NewRoom(float seconds, ReadOnlySpan<float> stretch)
+    {
+        var room = new Room(seconds);
+        if (!_loops)
+            return room;
+
+        var leadIn = Math.Min(Count(2 * seconds), _length);
+        if (leadIn > stretch.Length)
+            throw new InvalidOperationException($"A room that rings for {seconds} s is too long for a loop this long.");
+        foreach (var dry in stretch[^leadIn..])
+            room.Answer(dry);
+        return room;
+    }
+
+    /// <summary>
+    /// The last sample of a sound, from its first and for so many samples, that falls into the stretch being laid
+    /// down; or one before its first if none does.
+    /// </summary>
+    private int LastHeard(int first, int count)
+    {
+        var (end, last) = (first + count, first - 1);
+        var laps = _loops ? (end - 1) / _length : 0;
+        for (var lap = 0; lap <= laps; lap++)
+        {
+            var from = (lap * _length) + _start;
+            var to = from + _stretchLength;
+            if (Math.Max(first, from) < Math.Min(end, to))
+                last = Math.Max(last, Math.Min(end, to) - 1);
+        }
+
+        return last;
+    }
+
+    private void Mix(int index, double value)
+    {
+        if (index >= _length && !_loops)
+            return;
+
+        var inStretch = (index < _length ? index : index % _length) - _start;
+        if ((uint)inStretch < (uint)_stretchLength)
+            _stretch![inStretch] += (float)value;
+    }
+
+    private void Keep(short[] finished, float gain)
+    {
         var fadeOut = (float)Count(FadeOutSeconds);
-        for (var i = 0; i < _samples.Length; i++)
-            _samples[i] *= _loops ? gain : gain * Math.Min(1, (_samples.Length - 1 - i) / fadeOut);
-        return _samples;
+        for (var i = _start; i < _start + _stretchLength; i++)
+        {
+            var level = _loops ? gain : gain * Math.Min(1, (_length - 1 - i) / fadeOut);
+            finished[i] = SoundClip.Sample(_stretch![i - _start] * level);
+        }
+    }
+
+    /// <summary>Echoes of lengths that share no rhythm, which together ring like a warm room.</summary>
+    private sealed class Room
+    {
+        public const int Echoes = 8;
+
+        private readonly Echo[] _echoes;
+
+        public Room(float seconds)
+        {
+            int[] echoSamples = [1301, 1543, 1777, 2011, 2273, 2549, 2861, 3191];
+            _echoes = Array.ConvertAll(echoSamples, delay => new Echo(delay, seconds));
+        }
+
+        private Room(Echo[] echoes) => _echoes = echoes;
+
+        public Room Copy() => new(Array.ConvertAll(_echoes, echo => echo.Copy()));
+
+        public float Answer(float dry)
+        {
+            var sum = 0f;
+            foreach (var echo in _echoes)
+                sum += echo.Next(dry);
+            return sum;
+        }
     }
 
     /// <summary>A sound that comes back every so many samples, duller each time, until it has died away.</summary>
@@ -137,6 +269,13 @@ internal sealed class Recording
         private readonly float[] _line = new float[delay];
         private int _step;
         private float _dulled;
+
+        public Echo Copy()
+        {
+            var copy = new Echo(delay, seconds) { _step = _step, _dulled = _dulled };
+            _line.CopyTo(copy._line);
+            return copy;
+        }
 
         public float Next(float dry)
         {

@@ -1,7 +1,7 @@
 namespace Millhaven.Desktop;
 
 /// <summary>One playing of a clip. Its loudness only ever glides, so that nothing it does can click.</summary>
-internal struct Voice(SoundSource source, float[] samples)
+internal struct Voice(SoundSource source, short[] samples)
 {
     /// <summary>How far a voice may be out of step with its source's time without anyone noticing.</summary>
     private const float GraceSeconds = 0.2f;
@@ -60,7 +60,7 @@ internal struct Voice(SoundSource source, float[] samples)
 
             var index = (int)_position;
             var next = index + 1 < samples.Length ? index + 1 : 0;
-            var sample = float.Lerp(samples[index], samples[next], (float)(_position - index));
+            var sample = SoundClip.Level(float.Lerp(samples[index], samples[next], (float)(_position - index)));
             var ending = _loops ? 1 : (samples.Length - index) / ReleaseSamples;
 
             _gain += (_wantedGain - _gain) * Glide;

@@ -65,7 +65,7 @@ public sealed class MixerTests
     public void A_clip_that_is_still_being_made_holds_nothing_up_and_joins_in_later()
     {
         using var run = new TestRun();
-        var samples = new TaskCompletionSource<float[]>();
+        var samples = new TaskCompletionSource<short[]>();
         var slow = new SoundClip("Slow", 1, () => samples.Task.Result);
         Play(new SoundSource { Clip = slow, Loops = true });
         Assert.Equal(0, Listen(run, seconds: 0.5f).Max());
@@ -75,10 +75,10 @@ public sealed class MixerTests
         Assert.True(Listen(run, seconds: 0.1f).Max() > 0.5f);
     }
 
-    private static float[] Wave(int seconds) =>
+    private static short[] Wave(int seconds) =>
     [
         .. Enumerable.Range(0, seconds * SoundClip.SampleRate)
-            .Select(i => float.CosPi(2f * Hertz * i / SoundClip.SampleRate)),
+            .Select(i => SoundClip.Sample(float.CosPi(2f * Hertz * i / SoundClip.SampleRate))),
     ];
 
     private static SoundClip Tone(int seconds) => Ready(new SoundClip("Tone", seconds, () => Wave(seconds)));

@@ -27,7 +27,7 @@ public sealed class SoundTests
     public async Task A_clip_is_as_long_as_it_says_audible_and_clean(string name)
     {
         var clip = ClipOf(name);
-        var samples = await clip.Samples;
+        var samples = await LevelsOf(clip);
 
         Assert.Equal(clip.Seconds, (double)samples.Length / SoundClip.SampleRate, tolerance: 1e-4);
         Assert.DoesNotContain(samples, sample => !(MathF.Abs(sample) < 0.95f));
@@ -43,7 +43,7 @@ public sealed class SoundTests
     [InlineData(Water, 0.15f)]
     public async Task A_loop_has_no_click_and_no_lull_even_at_its_seam(string name, float sharpestBend)
     {
-        var samples = await ClipOf(name).Samples;
+        var samples = await LevelsOf(ClipOf(name));
         float[] looped = [.. samples, .. samples[..SoundClip.SampleRate]];
 
         // A click is a sudden bend in the wave.
@@ -53,4 +53,7 @@ public sealed class SoundTests
     }
 
     private static SoundClip ClipOf(string name) => AudioSheet.Create().GetAudioData(Tags[name]).AudioClip!;
+
+    private static async Task<float[]> LevelsOf(SoundClip clip) =>
+        [.. (await clip.Samples).Select(sample => SoundClip.Level(sample))];
 }
