@@ -24,7 +24,7 @@ internal sealed unsafe class FrameRenderer
         {
             _world.Survey(engine.Stage, camera);
             PartTimes?.Lap(FramePart.World);
-            _world.UpdateShadows(engine.Stage.Lighting);
+            _world.UpdateShadows();
             PartTimes?.Lap(FramePart.Shadows);
             _smoother.Begin(width, height);
             _world.Draw(engine.Stage.Lighting, camera.Background, engine.Display, engine.Clock.Frame);

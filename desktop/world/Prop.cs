@@ -31,6 +31,9 @@ internal sealed class Prop
     /// <summary>The number of the last survey that found the prop on the stage.</summary>
     public long LastSeen { get; set; }
 
+    /// <summary>Where the triangles of the prop that are to be drawn lie, once posed: in which share, and which.</summary>
+    public (int Share, int Start, int Count) Posed { get; set; }
+
     /// <summary>How far in front of the camera the prop lies.</summary>
     public float Depth { get; set; }
 }

@@ -6,7 +6,10 @@ namespace Millhaven.Desktop;
 /// </summary>
 internal sealed class ShadowMap
 {
-    /// <summary>With more bands than this, waking their threads takes longer than they save.</summary>
+    /// <summary>
+    /// With more bands than this, waking their threads takes longer than they save. They work while the props in
+    /// view are posed, so that neither keeps the drawing waiting long.
+    /// </summary>
     private const int MostBands = 4;
 
     /// <summary>Room around the scenery for the shadows of what stands on it or flies over it.</summary>
@@ -19,6 +22,9 @@ internal sealed class ShadowMap
     private readonly ShadowBand[] _bands;
     private ShadowGrid _grid = null!;
     private Vector3 _sunlight;
+
+    /// <summary>How many bands are at work on the shadows that were begun.</summary>
+    private int _working;
 
     public ShadowMap(PropSurvey survey)
     {
@@ -33,8 +39,11 @@ internal sealed class ShadowMap
     /// <summary>Takes a point of the world to its place on the map, from 0 to 1, and to its height as z.</summary>
     public Matrix4x4 ToMap => _grid.ToTexels * Matrix4x4.CreateScale(1f / _grid.Width, 1f / _grid.Height, 1);
 
-    /// <summary>Brings up to date the shadows that fall within a box.</summary>
-    public void Update(Vector3 sunlight, Box view)
+    /// <summary>
+    /// Starts to bring up to date the shadows that fall within a box, on other cores. Until <see cref="Finish"/>,
+    /// the props may be read but not changed.
+    /// </summary>
+    public void Begin(Vector3 sunlight, Box view)
     {
         if (_survey.SceneryChanged || sunlight != _sunlight)
             StartAfresh(_survey.Props, sunlight);
@@ -43,8 +52,25 @@ internal sealed class ShadowMap
             _grid.Invalidate(box);
 
         var strips = _grid.TakeDue(view);
-        if (!strips.IsEmpty)
-            Redraw(strips);
+        _working = Math.Min(_bands.Length, strips.Length);
+        for (var i = 0; i < _working; i++)
+        {
+            var (start, end) = (i * strips.Length / _working, (i + 1) * strips.Length / _working);
+            _bands[i].Assign(_grid, strips[start..end]);
+        }
+
+        _unfinishedBands.Reset(_working);
+        foreach (var band in _bands.AsSpan(0, _working))
+            ThreadPool.UnsafeQueueUserWorkItem(band, preferLocal: false);
+    }
+
+    /// <summary>Waits for the shadows that were begun, and hands them to OpenGL.</summary>
+    public void Finish()
+    {
+        _unfinishedBands.Wait();
+        foreach (var band in _bands.AsSpan(0, _working))
+            band.WriteTo(Texture);
+        _working = 0;
     }
 
     private static Box BoundsOfScenery(ReadOnlySpan<Prop> props)
@@ -68,25 +94,5 @@ internal sealed class ShadowMap
 
         Texture?.Dispose();
         Texture = new GpuTexture(_grid.Width, _grid.Height, Gl.R16);
-    }
-
-    /// <summary>Nothing else can be drawn until the shadows are, so the idle cores each take a share.</summary>
-    private void Redraw(ReadOnlySpan<Texels> strips)
-    {
-        var bands = _bands.AsSpan(0, Math.Min(_bands.Length, strips.Length));
-        for (var i = 0; i < bands.Length; i++)
-        {
-            var (start, end) = (i * strips.Length / bands.Length, (i + 1) * strips.Length / bands.Length);
-            bands[i].Assign(_grid, strips[start..end]);
-        }
-
-        _unfinishedBands.Reset(bands.Length);
-        foreach (var band in bands[1..])
-            ThreadPool.UnsafeQueueUserWorkItem(band, preferLocal: false);
-        bands[0].Execute();
-        _unfinishedBands.Wait();
-
-        foreach (var band in bands)
-            band.WriteTo(Texture);
     }
 }

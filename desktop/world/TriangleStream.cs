@@ -3,33 +3,89 @@ using System.Runtime.CompilerServices;
 namespace Millhaven.Desktop;
 
 /// <summary>
-/// Poses the triangles of many props, drops those that cannot be seen, and draws the rest in a few calls with the
-/// shader in use. OpenGL in software spends far longer on a call, or on a hidden triangle, than this does.
+/// Poses the triangles of the props in view, drops those that cannot be seen, and draws the rest in a few calls with
+/// the shader in use. OpenGL in software spends far longer on a call, or on a hidden triangle, than this does, and
+/// all of its work falls on one core; so the posing is done beforehand, shared out among the idle cores.
 /// </summary>
 internal sealed unsafe class TriangleStream
 {
+    /// <summary>With more shares than this, waking their threads takes longer than they save.</summary>
+    private const int MostShares = 4;
+
     private const int BatchTriangles = 3000;
 
-    /// <summary>After this many, other cores begin to fill them in while the next are gathered.</summary>
+    /// <summary>After this many, other cores begin to fill them in while the next are handed over.</summary>
     private const int TrianglesPerStart = 4000;
 
     private readonly VertexArray<Vertex> _array = VertexArray.ForMeshes();
-    private readonly Vertex[] _batch = new Vertex[3 * BatchTriangles];
-    private int _count;
+    private readonly CountdownEvent _unfinishedShares = new(0);
+    private readonly PoseShare[] _shares;
+
+    /// <summary>Posed vertices that lie together in one share, added to be drawn by the next flush.</summary>
+    private (int Share, int Start, int End) _batch;
 
     /// <summary>Vertices that OpenGL has been given, but has not been told to start on.</summary>
     private int _unstarted;
 
+    public TriangleStream()
+    {
+        _shares = new PoseShare[Math.Min(MostShares, Environment.ProcessorCount)];
+        for (var i = 0; i < _shares.Length; i++)
+            _shares[i] = new PoseShare(i, _unfinishedShares);
+    }
+
+    /// <summary>Poses all the props that are to be drawn, so that those drawn one after another lie together.</summary>
+    public void Pose(List<Prop> props, Frustum view)
+    {
+        var vertices = 0;
+        foreach (var prop in props)
+            vertices += prop.Mesh.Vertices.Length;
+
+        var (taken, first) = (0, 0);
+        for (var i = 0; i < _shares.Length; i++)
+        {
+            // Each share takes a run of props with about as many vertices as the others.
+            var (end, due) = (first, (long)vertices * (i + 1) / _shares.Length);
+            for (; end < props.Count && (taken < due || i == _shares.Length - 1); end++)
+                taken += props[end].Mesh.Vertices.Length;
+            _shares[i].Assign(props, first..end, view);
+            first = end;
+        }
+
+        _unfinishedShares.Reset(_shares.Length);
+        foreach (var share in _shares.AsSpan(1))
+            ThreadPool.UnsafeQueueUserWorkItem(share, preferLocal: false);
+        _shares[0].Execute();
+        _unfinishedShares.Wait();
+    }
+
+    /// <summary>Adds a posed prop to be drawn with the shader in use.</summary>
+    public void Add(Prop prop)
+    {
+        var (share, start, count) = prop.Posed;
+        if (count == 0)
+            return;
+
+        if (_batch.End - _batch.Start + count > 3 * BatchTriangles || share != _batch.Share || start != _batch.End)
+        {
+            Flush();
+            _batch = (share, start, start);
+        }
+
+        _batch.End += count;
+    }
+
     /// <summary>Draws what has been added. This must come before any change to how things are drawn.</summary>
     public void Flush()
     {
-        if (_count == 0)
+        var count = _batch.End - _batch.Start;
+        if (count == 0)
             return;
 
-        _array.SetVertices(_batch.AsSpan(0, _count));
-        _array.Draw(0, _count);
-        _unstarted += _count;
-        _count = 0;
+        _array.SetVertices(_shares[_batch.Share].Vertices.AsSpan(_batch.Start, count));
+        _array.Draw(0, count);
+        _batch.Start = _batch.End;
+        _unstarted += count;
         if (_unstarted < 3 * TrianglesPerStart)
             return;
 
@@ -37,42 +93,71 @@ internal sealed unsafe class TriangleStream
         _unstarted = 0;
     }
 
-    /// <summary>Adds those of a prop's triangles that face the eye and reach into its view.</summary>
-    public void Add(Prop prop, Frustum view)
+    /// <summary>One core's share of the props to be posed in a frame: a run of them in the order that they are drawn.</summary>
+    private sealed class PoseShare(int number, CountdownEvent unfinished) : IThreadPoolWorkItem
     {
-        foreach (var cluster in prop.Clusters)
+        private List<Prop> _props = [];
+        private Range _range;
+        private Frustum _view = null!;
+        private int _count;
+
+        public Vertex[] Vertices { get; private set; } = [];
+
+        public void Assign(List<Prop> props, Range range, Frustum view)
         {
-            if (view.Sees(cluster.Bounds.Transformed(prop.Pose)))
-                Add(prop.Mesh.Vertices[cluster.Vertices], prop, view);
+            (_props, _range, _view) = (props, range, view);
+            var most = 0;
+            for (var i = range.Start.Value; i < range.End.Value; i++)
+                most += props[i].Mesh.Vertices.Length;
+            if (Vertices.Length < most)
+                Vertices = new Vertex[most + (most / 4)];
         }
-    }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Add(ReadOnlySpan<Vertex> vertices, Prop prop, Frustum view)
-    {
-        var pose = prop.Pose;
-        var normalPose = Matrix4x4.Transpose(prop.InversePose);
-        var eye = Vector3.Transform(view.Eye, prop.InversePose);
-
-        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        /// <summary>Poses the props. It only reads them and the view, and so may run on any thread.</summary>
+        public void Execute()
         {
-            var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
-            if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) <= 0)
-                continue;
+            _count = 0;
+            for (var i = _range.Start.Value; i < _range.End.Value; i++)
+            {
+                var (prop, start) = (_props[i], _count);
+                foreach (var cluster in prop.Clusters)
+                {
+                    if (_view.Sees(cluster.Bounds.Transformed(prop.Pose)))
+                        Add(prop.Mesh.Vertices[cluster.Vertices], prop);
+                }
 
-            (a, b, c) = (Vector3.Transform(a, pose), Vector3.Transform(b, pose), Vector3.Transform(c, pose));
-            if (!view.Sees(a, b, c))
-                continue;
+                prop.Posed = (number, start, _count - start);
+            }
 
-            _batch[_count++] = Posed(vertices[i], a, normalPose);
-            _batch[_count++] = Posed(vertices[i + 1], b, normalPose);
-            _batch[_count++] = Posed(vertices[i + 2], c, normalPose);
-            if (_count == _batch.Length)
-                Flush();
+            unfinished.Signal();
         }
-    }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vertex Posed(in Vertex vertex, Vector3 position, in Matrix4x4 normalPose) =>
-        new(position, Vector3.TransformNormal(vertex.Normal, normalPose), vertex.Color, vertex.Uv);
+        /// <summary>Adds those of a prop's triangles that face the eye and reach into its view.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private void Add(ReadOnlySpan<Vertex> vertices, Prop prop)
+        {
+            var pose = prop.Pose;
+            var normalPose = Matrix4x4.Transpose(prop.InversePose);
+            var eye = Vector3.Transform(_view.Eye, prop.InversePose);
+
+            for (var i = 0; i + 2 < vertices.Length; i += 3)
+            {
+                var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
+                if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) <= 0)
+                    continue;
+
+                (a, b, c) = (Vector3.Transform(a, pose), Vector3.Transform(b, pose), Vector3.Transform(c, pose));
+                if (!_view.Sees(a, b, c))
+                    continue;
+
+                Vertices[_count++] = Posed(vertices[i], a, normalPose);
+                Vertices[_count++] = Posed(vertices[i + 1], b, normalPose);
+                Vertices[_count++] = Posed(vertices[i + 2], c, normalPose);
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vertex Posed(in Vertex vertex, Vector3 position, in Matrix4x4 normalPose) =>
+            new(position, Vector3.TransformNormal(vertex.Normal, normalPose), vertex.Color, vertex.Uv);
+    }
 }

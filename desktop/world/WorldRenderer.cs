@@ -27,10 +27,12 @@ internal sealed unsafe class WorldRenderer
     private readonly List<Prop> _solid = [];
     private readonly List<Prop> _showingThrough = [];
     private readonly List<Prop> _transparent = [];
+
+    /// <summary>All that is in view, in the order in which it is drawn.</summary>
+    private readonly List<Prop> _inView = [];
     private readonly CoverCheck _cover = new();
     private readonly ShadowMap _shadows;
     private Matrix4x4 _toViewport;
-    private (float Low, float High) _shadowedView;
 
     public WorldRenderer() => _shadows = new ShadowMap(_survey);
 
@@ -39,17 +41,18 @@ internal sealed unsafe class WorldRenderer
     /// <summary>Takes a point into the target as a hidden prop is drawn there, a little way toward the eye.</summary>
     private Matrix4x4 ShownAhead => Matrix4x4.CreateScale(1 - HiddenLead, _frustum.Eye) * _toViewport;
 
-    /// <summary>Finds what is in view.</summary>
+    /// <summary>Finds what is in view and poses it, while other cores bring its shadows up to date.</summary>
     public void Survey(Stage stage, Camera camera)
     {
         _frustum.Follow(camera);
         _survey.Take(stage);
-        _shadowedView = SortVisibleProps();
+        var (low, high) = SortVisibleProps();
+        _shadows.Begin(stage.Lighting.Direction, _frustum.Between(low, high));
+        _triangles.Pose(_inView, _frustum);
     }
 
-    /// <summary>Brings up to date the shadows of what was last found in view.</summary>
-    public void UpdateShadows(Lighting lighting) =>
-        _shadows.Update(lighting.Direction, _frustum.Between(_shadowedView.Low, _shadowedView.High));
+    /// <summary>Waits for the shadows of what was last found in view.</summary>
+    public void UpdateShadows() => _shadows.Finish();
 
     /// <summary>Draws what was prepared into the target in use, for a frame of the engine's clock.</summary>
     public void Draw(Lighting lighting, Color background, Display display, long frame)
@@ -112,6 +115,11 @@ internal sealed unsafe class WorldRenderer
         _solid.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
         _transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         _showingThrough.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+
+        _inView.Clear();
+        _inView.AddRange(_solid);
+        _inView.AddRange(_showingThrough);
+        _inView.AddRange(_transparent);
         return (Math.Min(low, high), high);
 
         static (bool, bool, bool, float) Rank(Prop prop) =>
@@ -129,7 +137,7 @@ internal sealed unsafe class WorldRenderer
                 Use(material = prop.Material, lighting);
             }
 
-            _triangles.Add(prop, _frustum);
+            _triangles.Add(prop);
         }
 
         _triangles.Flush();
@@ -179,7 +187,7 @@ internal sealed unsafe class WorldRenderer
                 shader.Set("tint", material.Tint * HiddenShade);
             }
 
-            _triangles.Add(prop, _frustum);
+            _triangles.Add(prop);
         }
 
         _triangles.Flush();
@@ -190,7 +198,7 @@ internal sealed unsafe class WorldRenderer
         outline.Set("tint", OutlineTint);
         Gl.StencilFunc(Gl.NotEqual, 1, 1);
         foreach (var prop in _showingThrough)
-            _triangles.Add(prop, _frustum);
+            _triangles.Add(prop);
         _triangles.Flush();
 
         Gl.Disable(Gl.StencilTest);
