@@ -45,22 +45,44 @@ public sealed class Region(Func<Vector2, float> outside)
     /// <summary>Measures once at each whole-numbered place that is asked about, and blends between those.</summary>
     private static Region Remembered(Func<Vector2, float> measure)
     {
-        var known = new float[2 * Reach * 2 * Reach];
-        Array.Fill(known, float.NaN);
-
+        var known = new Measurements(measure);
         return new Region(place =>
         {
             var (x, y) = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Y));
             return float.Lerp(
-                float.Lerp(At(x, y), At(x + 1, y), place.X - x),
-                float.Lerp(At(x, y + 1), At(x + 1, y + 1), place.X - x),
+                float.Lerp(known.At(x, y), known.At(x + 1, y), place.X - x),
+                float.Lerp(known.At(x, y + 1), known.At(x + 1, y + 1), place.X - x),
                 place.Y - y);
         });
+    }
 
-        float At(int x, int y)
+    /// <summary>
+    /// The distances measured so far. They are kept in small tiles that are only made where the map is asked about,
+    /// since most of it is open sea that nothing measures. Two threads may measure at once: they find the same.
+    /// </summary>
+    private sealed class Measurements(Func<Vector2, float> measure)
+    {
+        private const int TileSide = 16;
+        private const int TilesAcross = (2 * Reach / TileSide) + 1;
+
+        private readonly float[]?[] _tiles = new float[TilesAcross * TilesAcross][];
+
+        public float At(int x, int y)
         {
-            ref var distance = ref known[((y + Reach) * 2 * Reach) + x + Reach];
+            var (column, row) = (x + Reach, y + Reach);
+            var tile = Tile((row / TileSide * TilesAcross) + (column / TileSide));
+            ref var distance = ref tile[(row % TileSide * TileSide) + (column % TileSide)];
             return float.IsNaN(distance) ? distance = measure(new Vector2(x, y)) : distance;
+        }
+
+        private float[] Tile(int index)
+        {
+            if (Volatile.Read(ref _tiles[index]) is { } tile)
+                return tile;
+
+            var made = new float[TileSide * TileSide];
+            Array.Fill(made, float.NaN);
+            return Interlocked.CompareExchange(ref _tiles[index], made, null) ?? made;
         }
     }
 }
