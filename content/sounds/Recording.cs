@@ -95,11 +95,16 @@ internal sealed class Recording
         var tuning = 2 * Math.Sin(Math.PI * pitch / Rate);
         var (low, band, soft) = (0.0, 0.0, 0.0);
 
-        // Noise is played to its end even outside the stretch, so that chance falls the same way for what follows.
-        for (int i = Count(at), end = i + Count(decay * DecaysUntilSilent); i < end; i++)
+        // Chance is drawn to the end of the noise even past the stretch, so that it falls the same way for what follows.
+        var (first, count) = (Count(at), Count(decay * DecaysUntilSilent));
+        for (int i = first, end = first + count, last = LastHeard(first, count); i < end; i++)
         {
+            var noise = Random.Range(-1f, 1f);
+            if (i > last)
+                continue;
+
             low += tuning * band;
-            band += tuning * (Random.Range(-1f, 1f) - low - (Breadth * band));
+            band += tuning * (noise - low - (Breadth * band));
             soft += tuning * (band - soft);
             Mix(i, gain * envelope.Next() * soft / Math.Sqrt(tuning));
         }
