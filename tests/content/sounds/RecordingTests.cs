@@ -9,9 +9,9 @@ public sealed class RecordingTests
     [InlineData(true)]
     public async Task A_clip_made_a_stretch_at_a_time_is_the_same_to_the_last_bit(bool loops)
     {
-        var atOnce = await Recording.Clip("At once", Seconds, peak: 0.8f, Play, loops, stretchSeconds: Seconds).Samples;
-        var inStretches = await Recording.Clip("In stretches", Seconds, peak: 0.8f, Play, loops, stretchSeconds: 3.1f)
-            .Samples;
+        var atOnce = await Hearing.Whole(Recording.Clip("At once", Seconds, 0.8f, Play, loops, stretchSeconds: Seconds));
+        var inStretches = await Hearing.Whole(
+            Recording.Clip("In stretches", Seconds, 0.8f, Play, loops, stretchSeconds: 3.1f));
 
         Assert.Equal(atOnce, inStretches);
     }
@@ -19,8 +19,8 @@ public sealed class RecordingTests
     [Fact]
     public async Task A_loop_is_the_same_wherever_it_begins()
     {
-        var clip = await Loop(Seconds, Tune(startingAt: 0)).Samples;
-        var turned = await Loop(Seconds, Tune(startingAt: Seconds / 2)).Samples;
+        var clip = await Hearing.Whole(Loop(Seconds, Tune(startingAt: 0)));
+        var turned = await Hearing.Whole(Loop(Seconds, Tune(startingAt: Seconds / 2)));
 
         Assert.Equal([.. clip[(clip.Length / 2)..], .. clip[..(clip.Length / 2)]], turned);
     }
