@@ -20,19 +20,22 @@ internal static class Hearing
             var index = (from + i) % stretches.Length;
             if (i % FrameSamples == 0)
                 stretches.Want(index, loops);
-
-            var sample = (short)0;
-            bool IsMade()
-            {
-                stretches.Want(index, loops);
-                return stretches.TryRead(index, out sample);
-            }
-
-            if (!stretches.TryRead(index, out sample))
-                Assert.True(SpinWait.SpinUntil(IsMade, TimeSpan.FromSeconds(30)), $"Sample {index} was never made.");
-            heard[i] = sample;
+            heard[i] = stretches.TryRead(index, out var sample) ? sample : Await(stretches, index, loops);
         }
 
         return heard;
+    }
+
+    private static short Await(SoundStretches stretches, int index, bool loops)
+    {
+        var sample = (short)0;
+        bool IsMade()
+        {
+            stretches.Want(index, loops);
+            return stretches.TryRead(index, out sample);
+        }
+
+        Assert.True(SpinWait.SpinUntil(IsMade, TimeSpan.FromSeconds(30)), $"Sample {index} was never made.");
+        return sample;
     }
 }
