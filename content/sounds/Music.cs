@@ -60,6 +60,10 @@ public static class Music
         new(Stillness, Lead.Chimes, HarpFlows: false),
     ];
 
+    // Flowing, the harp runs up the chord and down again; otherwise it marks the second and third beats.
+    private static readonly (float Beat, int Note)[] FlowingPlucks = [(0.5f, 1), (1, 2), (1.5f, 3), (2, 2), (2.5f, 1)];
+    private static readonly (float Beat, int Note)[] MarkingPlucks = [(1, 1), (1.04f, 3), (2, 2), (2.04f, 3)];
+
     private enum Lead
     {
         Chimes,
@@ -76,8 +80,8 @@ public static class Music
         {
             foreach (var bar in verse.Bars)
             {
-                PlayChord(recording, at, [.. bar.Chord.Split(' ').Select(Instruments.Pitch)], verse.HarpFlows);
-                PlayMelody(recording, at, bar.Melody, verse.Lead);
+                PlayChord(recording, at, bar.Pitches, verse.HarpFlows);
+                PlayMelody(recording, at, bar.Notes, verse.Lead);
                 at += BarSeconds;
             }
         }
@@ -88,24 +92,19 @@ public static class Music
     private static void PlayChord(Recording recording, float at, float[] chord, bool harpFlows)
     {
         recording.Harp(at, chord[0], gain: 0.62f, decay: 0.8f);
-        foreach (var pitch in chord[1..])
+        foreach (var pitch in chord.AsSpan(1))
             recording.Hold(at, pitch, gain: 0.04f, BarSeconds - 0.3f, fade: 0.6f, vibrato: 0.002f);
 
-        // Flowing, the harp runs up the chord and down again; otherwise it marks the second and third beats.
-        (float Beat, int Note)[] plucks = harpFlows
-            ? [(0.5f, 1), (1, 2), (1.5f, 3), (2, 2), (2.5f, 1)]
-            : [(1, 1), (1.04f, 3), (2, 2), (2.04f, 3)];
-        foreach (var (beat, note) in plucks)
+        foreach (var (beat, note) in harpFlows ? FlowingPlucks : MarkingPlucks)
             recording.Harp(at + (beat * BeatSeconds), chord[note], 0.22f * Touch(recording), decay: 0.42f);
     }
 
-    private static void PlayMelody(Recording recording, float at, string melody, Lead lead)
+    private static void PlayMelody(Recording recording, float at, Note[] notes, Lead lead)
     {
-        foreach (var note in melody.Split(' ').Select(written => written.Split(':')))
+        foreach (var (pitch, seconds) in notes)
         {
-            var seconds = BeatSeconds * (note.Length > 1 ? float.Parse(note[1], CultureInfo.InvariantCulture) : 1);
-            if (note[0] != "-")
-                PlayNote(recording, at, Instruments.Pitch(note[0]), seconds, lead);
+            if (pitch is { } heard)
+                PlayNote(recording, at, heard, seconds, lead);
             at += seconds;
         }
     }
@@ -121,7 +120,23 @@ public static class Music
     /// <summary>No hand plays two notes equally hard.</summary>
     private static float Touch(Recording recording) => recording.Random.Range(0.82f, 1f);
 
-    private sealed record Bar(string Chord, string Melody);
+    /// <summary>
+    /// A bar as it is written, read once: the music is played again for every stretch of it that is laid down.
+    /// </summary>
+    private sealed record Bar(string Chord, string Melody)
+    {
+        public float[] Pitches { get; } = [.. Chord.Split(' ').Select(Instruments.Pitch)];
+
+        public Note[] Notes { get; } = [.. Melody.Split(' ').Select(written => Note.Read(written.Split(':')))];
+    }
+
+    /// <summary>A note of the melody, whose pitch a rest does not have.</summary>
+    private sealed record Note(float? Pitch, float Seconds)
+    {
+        public static Note Read(string[] written) => new(
+            written[0] == "-" ? null : Instruments.Pitch(written[0]),
+            BeatSeconds * (written.Length > 1 ? float.Parse(written[1], CultureInfo.InvariantCulture) : 1));
+    }
 
     private sealed record Verse(Bar[] Bars, Lead Lead, bool HarpFlows);
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Millhaven.Content;
 
 /// <summary>
@@ -5,9 +7,10 @@ namespace Millhaven.Content;
 /// comes round to the beginning, so there is no seam. Times are in seconds and pitches in hertz.
 /// </summary>
 /// <remarks>
-/// A long clip is laid down a stretch at a time: all of it is played again for each stretch, and only what falls
-/// there is kept. So its whole length is only ever held as 16-bit samples. Every sample still adds up the same sounds
-/// in the same order, so the clip comes out the same to the last bit.
+/// A clip longer than a stretch is laid down a stretch at a time: all of it is played again for each stretch, and
+/// only what falls there is kept. It is played through once first, to find its loudest sample, and copies of its room
+/// are kept on the way, so that a stretch can later be made without all those before it. Every sample still adds up
+/// the same sounds in the same order, so the clip comes out the same to the last bit however it is cut.
 /// </remarks>
 internal sealed class Recording
 {
@@ -19,10 +22,22 @@ internal sealed class Recording
     private const float FadeOutSeconds = 0.04f;
 
     /// <summary>
-    /// The longest stretch of a clip that is held as floats while it is being made. The brook's loop fits into one,
-    /// so that its noise is only played once.
+    /// The stretch of a clip that is held as floats while it is being made, and that a long clip is held in as it
+    /// plays.
     /// </summary>
-    private const float LongestStretchSeconds = 12;
+    private const float StretchSeconds = 2;
+
+    /// <summary>
+    /// A clip of up to this many stretches is held whole, so that the brook's loop can be heard from many places at
+    /// once; a longer one only ever holds a couple of stretches, made as it plays.
+    /// </summary>
+    private const int WholeStretches = 6;
+
+    /// <summary>
+    /// A copy of the room, some 70 kB, is kept at every so many stretches: a clip that is played from somewhere new is
+    /// laid down again from the copy before it.
+    /// </summary>
+    private const int StretchesPerRoomCopy = 12;
 
     /// <summary>Lets one recording at a time lay a stretch down.</summary>
     private static readonly Lock Turn = new();
@@ -36,25 +51,38 @@ internal sealed class Recording
     private readonly int _length;
     private readonly bool _loops;
     private readonly int _longestStretch;
+    private readonly Action<Recording> _play;
+    private readonly float _peak;
+    private readonly Room?[] _roomCopies;
     private int _start;
     private int _stretchLength;
     private Room? _room;
+
+    /// <summary>The stretch at whose beginning the room stands.</summary>
+    private int _roomAt;
+    private float _loudest;
+    private int _leadIn;
     private bool _isWarmingRoom;
     private bool _hasReverberated;
 
-    private Recording(float seconds, bool loops, float stretchSeconds)
+    private Recording(float seconds, bool loops, float stretchSeconds, Action<Recording> play, float peak)
     {
         _length = Count(seconds);
         _loops = loops;
-        _longestStretch = Math.Min(_length, Count(Math.Min(stretchSeconds, LongestStretchSeconds)));
+        _longestStretch = Math.Min(_length, Count(stretchSeconds));
+        (_play, _peak) = (play, peak);
+        _roomCopies = new Room?[((Stretches - 1) / StretchesPerRoomCopy) + 1];
     }
 
     /// <summary>Chance, which falls the same way every time that the clip is made.</summary>
     public RandomSource Random { get; private set; } = new(seed: 1);
 
+    private int Stretches => ((_length - 1) / _longestStretch) + 1;
+
     /// <summary>
-    /// A clip that is played onto a recording when it is first wanted, and brought to a peak level. A longer clip than
-    /// the stretch is played once for each stretch, twice over.
+    /// A clip that is played onto a recording when it is first wanted, and brought to a peak level. A clip longer than
+    /// a stretch is played once for each stretch, twice over, and one longer than a few stretches again each time that
+    /// a stretch of it is played.
     /// </summary>
     public static SoundClip Clip(
         string name,
@@ -62,8 +90,13 @@ internal sealed class Recording
         float peak,
         Action<Recording> play,
         bool loops = false,
-        float stretchSeconds = LongestStretchSeconds) =>
-        new(name, seconds, () => new Recording(seconds, loops, stretchSeconds).Make(play, peak));
+        float stretchSeconds = StretchSeconds)
+    {
+        Recording Start() => new(seconds, loops, stretchSeconds, play, peak);
+        return Count(seconds) > WholeStretches * Count(stretchSeconds)
+            ? SoundClip.Streamed(name, seconds, () => Start().Stream())
+            : new SoundClip(name, seconds, () => Start().Make());
+    }
 
     /// <summary>A pure tone that is struck and dies away.</summary>
     public void Ring(float at, float pitch, float gain, float decay, float attack = 0.002f)
@@ -95,11 +128,16 @@ internal sealed class Recording
         var tuning = 2 * Math.Sin(Math.PI * pitch / Rate);
         var (low, band, soft) = (0.0, 0.0, 0.0);
 
-        // Noise is played to its end even outside the stretch, so that chance falls the same way for what follows.
-        for (int i = Count(at), end = i + Count(decay * DecaysUntilSilent); i < end; i++)
+        // Chance is drawn to the end of the noise even past the stretch, so that it falls the same way for what follows.
+        var (first, count) = (Count(at), Count(decay * DecaysUntilSilent));
+        for (int i = first, end = first + count, last = LastHeard(first, count); i < end; i++)
         {
+            var noise = Random.Range(-1f, 1f);
+            if (i > last)
+                continue;
+
             low += tuning * band;
-            band += tuning * (Random.Range(-1f, 1f) - low - (Breadth * band));
+            band += tuning * (noise - low - (Breadth * band));
             soft += tuning * (band - soft);
             Mix(i, gain * envelope.Next() * soft / Math.Sqrt(tuning));
         }
@@ -128,7 +166,8 @@ internal sealed class Recording
         _hasReverberated = true;
 
         var stretch = _stretch.AsSpan(0, _stretchLength);
-        _room ??= NewRoom(seconds, stretch);
+        if (_room is null || _isWarmingRoom)
+            Warm(seconds, stretch);
         if (_isWarmingRoom)
             return;
 
@@ -138,61 +177,131 @@ internal sealed class Recording
 
     private static int Count(float seconds) => (int)Math.Round((double)seconds * Rate);
 
-    private short[] Make(Action<Recording> play, float peak)
+    /// <summary>The whole clip, laid down at once if it fits into a stretch, and otherwise listened to first.</summary>
+    private short[] Make()
     {
-        // A loop's room is still ringing with its end when it begins, so a long loop lays its end down first.
-        if (_loops && _longestStretch < _length)
-            Lay(play, _length - _longestStretch, then: () => { }, isWarmingRoom: true);
-
-        var roomAtStart = _room?.Copy();
-        var (loudest, isWhole) = (0f, _longestStretch == _length);
         var finished = new short[_length];
-        for (var start = 0; start < _length; start += _longestStretch)
+        if (_longestStretch == _length)
         {
-            Lay(play, start, then: () =>
+            lock (Turn)
             {
-                foreach (var sample in _stretch.AsSpan(0, _stretchLength))
-                    loudest = Math.Max(loudest, MathF.Abs(sample));
-                if (isWhole)
-                    Keep(finished, peak / loudest);
-            });
+                Lay(start: 0);
+                Keep(finished, _peak / Loudest());
+            }
+
+            return finished;
         }
 
-        if (isWhole)
-            return finished;
-
-        _room = roomAtStart;
-        for (var start = 0; start < _length; start += _longestStretch)
-            Lay(play, start, then: () => Keep(finished, peak / loudest));
+        Listen();
+        for (var stretch = 0; stretch < Stretches; stretch++)
+            Make(stretch, finished.AsSpan(stretch * _longestStretch));
         return finished;
     }
 
-    /// <summary>Plays the whole clip again, keeping what falls into the stretch from a sample on, and uses that.</summary>
-    private void Lay(Action<Recording> play, int start, Action then, bool isWarmingRoom = false)
+    private SoundStretches Stream()
+    {
+        Listen();
+        return new SoundStretches(_length, _longestStretch, Make);
+    }
+
+    /// <summary>Plays the clip through once to find its loudest sample, and keeps copies of its room on the way.</summary>
+    private void Listen()
+    {
+        // A loop's room is still ringing with its end when it begins, so a loop lays its end down first: its last
+        // stretch tells how long the room rings, and if that is longer, it is laid from there.
+        if (_loops)
+        {
+            WarmRoom(from: _length - _longestStretch);
+            if (_leadIn > _longestStretch)
+            {
+                _room = null;
+                for (var start = _length - _leadIn; start < _length; start += _longestStretch)
+                    WarmRoom(from: start);
+            }
+        }
+
+        for (var stretch = 0; stretch < Stretches; stretch++)
+        {
+            if (stretch % StretchesPerRoomCopy == 0)
+                _roomCopies[stretch / StretchesPerRoomCopy] = _room?.Copy();
+
+            lock (Turn)
+            {
+                Lay(stretch * _longestStretch);
+                _loudest = Math.Max(_loudest, Loudest());
+            }
+        }
+
+        _roomAt = Stretches;
+    }
+
+    private void WarmRoom(int from)
     {
         lock (Turn)
         {
-            _stretch ??= new float[Count(LongestStretchSeconds)];
-            (_start, _stretchLength) = (start, Math.Min(_longestStretch, _length - start));
-            (_isWarmingRoom, _hasReverberated, Random) = (isWarmingRoom, false, new RandomSource(seed: 1));
-            Array.Clear(_stretch, 0, _stretchLength);
-            play(this);
-            then();
+            Lay(from, isWarmingRoom: true);
         }
     }
 
-    private Room NewRoom(float seconds, ReadOnlySpan<float> stretch)
+    /// <summary>
+    /// Lays a stretch down and keeps it. Unless the room stands at its beginning, the room is first taken from the copy
+    /// before it, and the stretches in between are laid down again.
+    /// </summary>
+    private void Make(int stretch, Span<short> samples)
     {
-        var room = new Room(seconds);
-        if (!_loops)
-            return room;
+        lock (Turn)
+        {
+            if (_room is not null && _roomAt != stretch)
+            {
+                var copy = stretch / StretchesPerRoomCopy;
+                _room = _roomCopies[copy]?.Copy();
+                for (var before = copy * StretchesPerRoomCopy; before < stretch; before++)
+                    Lay(before * _longestStretch);
+            }
 
-        var leadIn = Math.Min(Count(2 * seconds), _length);
-        if (leadIn > stretch.Length)
-            throw new InvalidOperationException($"A room that rings for {seconds} s is too long for a loop this long.");
-        foreach (var dry in stretch[^leadIn..])
-            room.Answer(dry);
-        return room;
+            Lay(stretch * _longestStretch);
+            Keep(samples, _peak / _loudest);
+            _roomAt = stretch + 1;
+        }
+    }
+
+    /// <summary>
+    /// Plays the whole clip again, keeping what falls into the stretch from a sample on. Whoever calls it holds the
+    /// turn, until they have used the stretch.
+    /// </summary>
+    private void Lay(int start, bool isWarmingRoom = false)
+    {
+        if (_stretch is null || _stretch.Length < _longestStretch)
+            _stretch = new float[Math.Max(_longestStretch, Count(StretchSeconds))];
+
+        (_start, _stretchLength) = (start, Math.Min(_longestStretch, _length - start));
+        (_isWarmingRoom, _hasReverberated, Random) = (isWarmingRoom, false, new RandomSource(seed: 1));
+        Array.Clear(_stretch, 0, _stretchLength);
+        _play(this);
+    }
+
+    private float Loudest()
+    {
+        var loudest = 0f;
+        foreach (var sample in _stretch.AsSpan(0, _stretchLength))
+            loudest = Math.Max(loudest, MathF.Abs(sample));
+        return loudest;
+    }
+
+    /// <summary>
+    /// Makes the room if there is none yet, and lets a loop's room hear what falls into the stretch of the end that
+    /// still rings on at its beginning.
+    /// </summary>
+    [MemberNotNull(nameof(_room))]
+    private void Warm(float seconds, ReadOnlySpan<float> stretch)
+    {
+        _room ??= new Room(seconds);
+        _leadIn = Math.Min(Count(2 * seconds), _length);
+        if (!_loops)
+            return;
+
+        foreach (var dry in stretch[Math.Max(0, _length - _leadIn - _start)..])
+            _room.Answer(dry);
     }
 
     /// <summary>
@@ -224,13 +333,13 @@ internal sealed class Recording
             _stretch![inStretch] += (float)value;
     }
 
-    private void Keep(short[] finished, float gain)
+    private void Keep(Span<short> samples, float gain)
     {
         var fadeOut = (float)Count(FadeOutSeconds);
-        for (var i = _start; i < _start + _stretchLength; i++)
+        for (var i = 0; i < _stretchLength; i++)
         {
-            var level = _loops ? gain : gain * Math.Min(1, (_length - 1 - i) / fadeOut);
-            finished[i] = SoundClip.Sample(_stretch![i - _start] * level);
+            var level = _loops ? gain : gain * Math.Min(1, (_length - 1 - (_start + i)) / fadeOut);
+            samples[i] = SoundClip.Sample(_stretch![i] * level);
         }
     }
 

@@ -55,10 +55,10 @@ internal sealed class Mixer
         }
 
         // A clip that is still being made is asked for again in the next frame.
-        if (source.Clip?.Samples is not { IsCompletedSuccessfully: true, Result.Length: > 0 } samples)
+        if (source.Clip?.Stretches is not { IsCompletedSuccessfully: true, Result.Length: > 0 } stretches)
             return;
 
-        _voices.Add(new Voice(source, samples.Result));
+        _voices.Add(new Voice(source, stretches.Result));
         Voices[^1].Follow(isPaused: false);
     }
 }

@@ -1,7 +1,7 @@
 namespace Millhaven.Desktop;
 
 /// <summary>One playing of a clip. Its loudness only ever glides, so that nothing it does can click.</summary>
-internal struct Voice(SoundSource source, short[] samples)
+internal struct Voice(SoundSource source, SoundStretches samples)
 {
     /// <summary>How far a voice may be out of step with its source's time without anyone noticing.</summary>
     private const float GraceSeconds = 0.2f;
@@ -32,8 +32,44 @@ internal struct Voice(SoundSource source, short[] samples)
 
     public readonly bool Plays(SoundSource other) => other == source && other.Starts == _start && !_isReleased;
 
-    /// <summary>Takes over the source's settings, or lets the voice end when that has stopped or restarted.</summary>
+    /// <summary>
+    /// Takes over the source's settings, or lets the voice end when that has stopped or restarted, and asks for the
+    /// stretches that it is about to play.
+    /// </summary>
     public void Follow(bool isPaused)
+    {
+        FollowSource(isPaused);
+        samples.Want((int)_position, _loops);
+    }
+
+    public void AddTo(Span<float> output)
+    {
+        for (var i = 0; i < output.Length && !HasRunOut; i++)
+        {
+            if (_position >= samples.Length)
+                _position %= samples.Length;
+
+            var index = (int)_position;
+            var next = index + 1 < samples.Length ? index + 1 : 0;
+            if (samples.TryRead(index, out var here) && samples.TryRead(next, out var after))
+            {
+                var sample = SoundClip.Level(float.Lerp(here, after, (float)(_position - index)));
+                var ending = _loops ? 1 : (samples.Length - index) / ReleaseSamples;
+
+                _gain += (_wantedGain - _gain) * Glide;
+                output[i] += sample * _gain * Math.Min(1, Math.Min(_age++ / AttackSamples, ending));
+            }
+            else
+            {
+                // A stretch that is not made yet is silence, out of which the voice swells again without a click.
+                _gain = 0;
+            }
+
+            _position += _pitch;
+        }
+    }
+
+    private void FollowSource(bool isPaused)
     {
         // Music that is started anew just as it comes round simply plays on.
         if (_loops && source.Clip == _clip && Math.Min(_position, samples.Length - _position) < GraceSamples)
@@ -49,23 +85,5 @@ internal struct Voice(SoundSource source, short[] samples)
         _isReleased = true;
         if (_loops || _pitch == 0 || samples.Length - _position > GraceSamples)
             _wantedGain = 0;
-    }
-
-    public void AddTo(Span<float> output)
-    {
-        for (var i = 0; i < output.Length && !HasRunOut; i++)
-        {
-            if (_position >= samples.Length)
-                _position %= samples.Length;
-
-            var index = (int)_position;
-            var next = index + 1 < samples.Length ? index + 1 : 0;
-            var sample = SoundClip.Level(float.Lerp(samples[index], samples[next], (float)(_position - index)));
-            var ending = _loops ? 1 : (samples.Length - index) / ReleaseSamples;
-
-            _gain += (_wantedGain - _gain) * Glide;
-            output[i] += sample * _gain * Math.Min(1, Math.Min(_age++ / AttackSamples, ending));
-            _position += _pitch;
-        }
     }
 }

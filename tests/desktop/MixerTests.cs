@@ -75,6 +75,39 @@ public sealed class MixerTests
         Assert.True(Listen(run, seconds: 0.1f).Max() > 0.5f);
     }
 
+    [Fact]
+    public void A_long_clip_plays_on_from_stretch_to_stretch_and_round_its_seam()
+    {
+        using var run = new TestRun();
+        var stretches = InStretches(Wave(seconds: 1));
+        Play(new SoundSource { Clip = Streamed(stretches), Loops = true, Volume = 0.5f });
+        var heard = Listen(run, seconds: 2.5f, madeAhead: stretches);
+
+        AssertSmooth(heard);
+        Assert.All(heard.Chunk(FrameSamples), frame => Assert.Equal(0.5f, frame.Max(), tolerance: 0.01));
+    }
+
+    [Fact]
+    public void A_stretch_that_comes_late_is_silence_out_of_which_the_clip_swells_again()
+    {
+        using var run = new TestRun();
+        using var late = new ManualResetEventSlim();
+        var stretches = InStretches(Wave(seconds: 1), before: stretch =>
+        {
+            if (stretch == 1)
+                late.Wait();
+        });
+        Play(new SoundSource { Clip = Streamed(stretches), Loops = true, Volume = 0.5f });
+        float[] waiting = [.. Listen(run, seconds: 0.2f, madeAhead: stretches), .. Listen(run, seconds: 0.1f)];
+        late.Set();
+        Assert.True(SpinWait.SpinUntil(() => stretches.TryRead(stretches.StretchLength, out _), TimeSpan.FromSeconds(10)));
+        var joined = Listen(run, seconds: 0.15f);
+
+        Assert.Equal(0, waiting[^FrameSamples..].Max());
+        AssertSmooth(joined);
+        Assert.Equal(0.5f, joined[^FrameSamples..].Max(), tolerance: 0.01);
+    }
+
     private static short[] Wave(int seconds) =>
     [
         .. Enumerable.Range(0, seconds * SoundClip.SampleRate)
@@ -83,9 +116,19 @@ public sealed class MixerTests
 
     private static SoundClip Tone(int seconds) => Ready(new SoundClip("Tone", seconds, () => Wave(seconds)));
 
+    /// <summary>A long clip of a wave, made in quarter-second stretches, each after something has been done.</summary>
+    private static SoundStretches InStretches(short[] wave, Action<int>? before = null) =>
+        new(wave.Length, wave.Length / 4, (stretch, samples) =>
+        {
+            before?.Invoke(stretch);
+            wave.AsSpan(stretch * (wave.Length / 4), samples.Length).CopyTo(samples);
+        });
+
+    private static SoundClip Streamed(SoundStretches stretches) => Ready(SoundClip.Streamed("Long", 1, () => stretches));
+
     private static SoundClip Ready(SoundClip clip)
     {
-        clip.Samples.Wait();
+        clip.Stretches.Wait();
         return clip;
     }
 
@@ -98,12 +141,20 @@ public sealed class MixerTests
     private static void AssertSmooth(float[] heard) =>
         Assert.InRange(heard.Prepend(0).Zip(heard, (before, after) => Math.Abs(after - before)).Max(), 0, SmoothStep);
 
-    private float[] Listen(TestRun run, float seconds)
+    /// <summary>
+    /// Listens for a while, on a machine fast enough, if so asked, to make the stretches of a clip that is played from
+    /// its beginning before it plays them.
+    /// </summary>
+    private float[] Listen(TestRun run, float seconds, SoundStretches? madeAhead = null)
     {
         var heard = new float[(int)(seconds * 60) * FrameSamples];
         for (var start = 0; start < heard.Length; start += FrameSamples)
         {
             _mixer.Follow(run.Engine);
+            var next = start + FrameSamples;
+            if (madeAhead is not null)
+                Assert.True(SpinWait.SpinUntil(() => madeAhead.TryRead(next % madeAhead.Length, out _), TimeSpan.FromSeconds(10)));
+
             _mixer.Mix(heard.AsSpan(start, FrameSamples));
             run.Frames();
         }

@@ -4,26 +4,47 @@ public sealed class RecordingTests
 {
     private const float Seconds = 12;
 
+    /// <summary>The clip is held whole but laid down in stretches, or only ever held a couple of stretches at a time.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task A_clip_made_a_stretch_at_a_time_is_the_same_to_the_last_bit(bool loops)
+    [InlineData(false, 3.1f)]
+    [InlineData(true, 3.1f)]
+    [InlineData(false, 1.5f)]
+    [InlineData(true, 1.5f)]
+    public async Task A_clip_made_a_stretch_at_a_time_is_the_same_to_the_last_bit(bool loops, float stretchSeconds)
     {
-        var atOnce = await Recording.Clip("At once", Seconds, peak: 0.8f, Play, loops, stretchSeconds: Seconds).Samples;
-        var inStretches = await Recording.Clip("In stretches", Seconds, peak: 0.8f, Play, loops, stretchSeconds: 3.1f)
-            .Samples;
+        var atOnce = await Hearing.Whole(Clip(loops, stretchSeconds: Seconds));
+        var inStretches = await Hearing.Whole(Clip(loops, stretchSeconds));
 
         Assert.Equal(atOnce, inStretches);
+    }
+
+    /// <summary>A loop's room rings with its end, and a clip that is not a loop starts again in a quiet room.</summary>
+    [Theory]
+    [InlineData(true, 1.5f)]
+    [InlineData(false, 0.9f)]
+    public async Task A_long_clip_is_heard_the_same_from_anywhere_in_it_and_round_again(bool loops, float stretchSeconds)
+    {
+        var whole = await Hearing.Whole(Clip(loops, stretchSeconds: Seconds));
+        var stretches = await Clip(loops, stretchSeconds).Stretches;
+
+        foreach (var at in (float[])[0, 7.3f, 11.9f, 0.5f])
+        {
+            var from = (int)(at * SoundClip.SampleRate);
+            Assert.Equal([.. whole[from..], .. whole[..from]], Hearing.Read(stretches, from, whole.Length, loops));
+        }
     }
 
     [Fact]
     public async Task A_loop_is_the_same_wherever_it_begins()
     {
-        var clip = await Loop(Seconds, Tune(startingAt: 0)).Samples;
-        var turned = await Loop(Seconds, Tune(startingAt: Seconds / 2)).Samples;
+        var clip = await Hearing.Whole(Loop(Seconds, Tune(startingAt: 0)));
+        var turned = await Hearing.Whole(Loop(Seconds, Tune(startingAt: Seconds / 2)));
 
         Assert.Equal([.. clip[(clip.Length / 2)..], .. clip[..(clip.Length / 2)]], turned);
     }
+
+    private static SoundClip Clip(bool loops, float stretchSeconds) =>
+        Recording.Clip("Clip", Seconds, peak: 0.8f, Play, loops, stretchSeconds);
 
     private static SoundClip Loop(float seconds, Action<Recording> play) =>
         Recording.Clip("Loop", seconds, peak: 0.8f, play, loops: true, stretchSeconds: 3.1f);

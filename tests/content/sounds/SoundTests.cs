@@ -55,5 +55,5 @@ public sealed class SoundTests
     private static SoundClip ClipOf(string name) => AudioSheet.Create().GetAudioData(Tags[name]).AudioClip!;
 
     private static async Task<float[]> LevelsOf(SoundClip clip) =>
-        [.. (await clip.Samples).Select(sample => SoundClip.Level(sample))];
+        [.. (await Hearing.Whole(clip)).Select(sample => SoundClip.Level(sample))];
 }
