@@ -194,14 +194,14 @@ internal sealed class Recording
 
         Listen();
         for (var stretch = 0; stretch < Stretches; stretch++)
-            Make(stretch, finished.AsSpan(stretch * _longestStretch));
+            MakeStretch(stretch, finished.AsSpan(stretch * _longestStretch));
         return finished;
     }
 
     private SoundStretches Stream()
     {
         Listen();
-        return new SoundStretches(_length, _longestStretch, Make);
+        return new SoundStretches(_length, _longestStretch, MakeStretch);
     }
 
     /// <summary>Plays the clip through once to find its loudest sample, and keeps copies of its room on the way.</summary>
@@ -247,7 +247,7 @@ internal sealed class Recording
     /// Lays a stretch down and keeps it. Unless the room stands at its beginning, the room is first taken from the copy
     /// before it, and the stretches in between are laid down again.
     /// </summary>
-    private void Make(int stretch, Span<short> samples)
+    private void MakeStretch(int stretch, Span<short> samples)
     {
         lock (Turn)
         {

@@ -24,6 +24,7 @@ internal sealed unsafe class CoverCheck
     private readonly uint _query = Gl.Make(Gl.GenQueries);
     private readonly VertexArray<Vertex> _array = VertexArray.ForMeshes();
     private readonly List<Vertex> _boxes = [];
+
     /// <summary>The frame of the engine's clock whose count was started last, if any was.</summary>
     private long? _askedIn;
 
