@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Millhaven.Playtest;
+
+/// <summary>
+/// One copy of the game in a soak: its own screen and save, played with the real mouse through the window system,
+/// ended and started again now and then. It writes a line for every run, and says how each one ended.
+/// </summary>
+internal sealed class SoakGame(string program, int number, int display, string folder, bool isChecked)
+{
+    private const int ScreenWidth = 1280, ScreenHeight = 720;
+
+    /// <summary>A run lasts this long, give or take, before the player quits it.</summary>
+    private const int ShortestRunMinutes = 12, LongestRunMinutes = 40;
+
+    /// <summary>How long a game that was asked to end may take to close.</summary>
+    private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(20);
+
+    private readonly Random _random = new(number);
+    private readonly string _screen = $":{display}";
+
+    public bool IsChecked => isChecked;
+
+    public TimeSpan Played { get; private set; }
+
+    public int Runs { get; private set; }
+
+    public int AbnormalEnds { get; private set; }
+
+    public long PeakBytes { get; private set; }
+
+    private string DataHome => Path.Combine(folder, "data");
+
+    public void PlayUntil(DateTime until)
+    {
+        Directory.CreateDirectory(DataHome);
+        using var screen = Process.Start("Xvfb", [_screen, "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp"]);
+        Thread.Sleep(1000);
+        try
+        {
+            while (DateTime.UtcNow < until)
+                PlayOnce(until);
+        }
+        catch (Exception failure)
+        {
+            Note($"soak_failure game={number} {failure.GetType().Name}: {failure.Message}");
+            AbnormalEnds++;
+        }
+        finally
+        {
+            screen.Kill();
+            screen.WaitForExit();
+        }
+    }
+
+    private void PlayOnce(DateTime until)
+    {
+        var length = TimeSpan.FromMinutes(_random.Next(ShortestRunMinutes, LongestRunMinutes));
+        var end = until < DateTime.UtcNow + length ? until : DateTime.UtcNow + length;
+        var run = ++Runs;
+        var watch = Stopwatch.StartNew();
+        using var game = Start(run);
+        var player = new SoakPlayer(_random, _screen, ScreenWidth, ScreenHeight);
+
+        long peak = 0;
+        while (!game.HasExited && DateTime.UtcNow < end)
+        {
+            player.Act();
+            peak = Math.Max(peak, PeakOf(game.Id));
+        }
+
+        var ending = game.HasExited ? "by itself" : Stop(game);
+        game.WaitForExit();
+        Played += watch.Elapsed;
+        PeakBytes = Math.Max(PeakBytes, peak);
+
+        var isAbnormal = ending != "asked";
+        if (isAbnormal)
+            AbnormalEnds++;
+        Note(string.Create(CultureInfo.InvariantCulture,
+            $"soak_run game={number} run={run} checked={isChecked} minutes={watch.Elapsed.TotalMinutes:0.0} " +
+            $"peak_mb={peak / (1024.0 * 1024):0.0} ended={ending.Replace(' ', '_')} code={game.ExitCode} " +
+            $"{SignalOf(game.ExitCode)}{(isAbnormal ? " ABNORMAL" : "")}"));
+    }
+
+    /// <summary>Starts the game as a player would, allowing a core file and the runtime's report should it crash.</summary>
+    private Process Start(int run)
+    {
+        var log = Path.Combine(folder, $"run-{run}.log");
+        var start = new ProcessStartInfo("bash",
+            ["-c", "ulimit -c unlimited; exec dotnet \"$0\" >>\"$1\" 2>&1", program, log]);
+        var environment = start.Environment;
+        environment["DISPLAY"] = _screen;
+        environment["XDG_DATA_HOME"] = DataHome;
+        environment["DOTNET_DbgEnableMiniDump"] = "1";
+        environment["DOTNET_DbgMiniDumpType"] = "2";
+        environment["DOTNET_EnableCrashReport"] = "1";
+        environment["DOTNET_DbgMiniDumpName"] = Path.Combine(folder, $"crash-{run}-%p.dmp");
+        if (isChecked)
+        {
+            environment["LD_PRELOAD"] = "libc_malloc_debug.so.0";
+            environment["GLIBC_TUNABLES"] = "glibc.malloc.check=3";
+            environment["MALLOC_PERTURB_"] = "165";
+        }
+
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Quits as players do: mostly by asking, sometimes by pulling the plug.</summary>
+    private string Stop(Process game)
+    {
+        if (_random.Next(5) == 0)
+        {
+            game.Kill();
+            return "asked";
+        }
+
+        Command.Run("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)], null);
+        if (game.WaitForExit(ClosingTime))
+            return game.ExitCode == 0 ? "asked" : "badly when asked";
+
+        game.Kill();
+        return "hung when asked";
+    }
+
+    private static string SignalOf(int exitCode) => exitCode switch
+    {
+        128 + 4 => "signal=SIGILL",
+        128 + 6 => "signal=SIGABRT",
+        128 + 7 => "signal=SIGBUS",
+        128 + 9 => "signal=SIGKILL",
+        128 + 11 => "signal=SIGSEGV",
+        128 + 15 => "signal=SIGTERM",
+        > 128 => $"signal={exitCode - 128}",
+        _ => "",
+    };
+
+    /// <summary>The most memory that a process has held at once, as the system counts it.</summary>
+    private static long PeakOf(int process)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{process}/status"))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return 0;
+    }
+
+    private void Note(string line)
+    {
+        lock (typeof(SoakGame))
+        {
+            Console.WriteLine(line);
+            File.AppendAllText(Path.Combine(folder, "..", "soak.txt"), line + "\n");
+        }
+    }
+}
