@@ -46,10 +46,14 @@ public sealed class NotEnoughNotificateView : ZkView, IFrameStep
         _playerService?.OnBackpackFull -= GetBackpackNotification;
     }
 
+    // The news waits for the title picture to make way, since the player would miss it behind the picture.
     public void OnFrame()
     {
-        if (!IsShowing && _saveService?.TakeSavingNews(out var isSaving) == true)
-            UpdateView(isSaving ? "Progress is saved again" : "Progress cannot be saved");
+        if (IsShowing || _saveService?.HasSavingNews != true || Engine.Scenes.FindAll<LoadingScreenView>().Any())
+            return;
+
+        _saveService.TakeSavingNews(out var isSaving);
+        UpdateView(isSaving ? "Progress is saved again" : "Progress cannot be saved");
     }
 
     private void GetResourceNotification(ZkTag tag)
