@@ -92,8 +92,6 @@ internal sealed class PreferenceTable : IDisposable
 
     public void Checkpoint() => Run("PRAGMA wal_checkpoint(PASSIVE)");
 
-    public void CopyTo(string path) => Run("VACUUM INTO $path", ("$path", path));
-
     public void Dispose() => _connection.Dispose();
 
     private Dictionary<string, object> ReadAll()

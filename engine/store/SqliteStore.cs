@@ -214,7 +214,8 @@ public sealed class SqliteStore : BufferedStore, IDisposable
     private void KeepAsFound(string reason)
     {
         _isKeptAsFound = IsFailing = true;
-        _log.Error($"The saved progress in {_path} {reason}. It is kept as it is, and nothing more of this run is saved.");
+        _log.Error(
+            $"The saved progress in {_path} {reason}. It is kept as it is, and nothing more of this run is saved.");
     }
 
     // Opening a file for writing folds its log into it, so that waits until both are known to be sound.

@@ -29,7 +29,7 @@ public sealed class SaveService
     /// <inheritdoc cref="IsNotNegative(int)"/>
     public static bool IsNotNegative(float value) => value >= 0;
 
-    /// <summary>Whether progress has stopped reaching storage, or reaches it again, since the player was told.</summary>
+    /// <summary>Whether progress has stopped reaching storage, or reaches it again, since the player knew.</summary>
     public bool HasSavingNews => _store.IsFailing == _playerKnowsOfSaving;
 
     public bool Has(string key) => _store.Has(key);

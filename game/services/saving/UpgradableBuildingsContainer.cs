@@ -32,7 +32,7 @@ public sealed class UpgradableBuildingContainer
     [JsonRequired]
     public List<CurrentResourceCountContainer> currentResourcesCounts = [];
 
-    /// <summary>Drops counts that are unreadable, negative or of no resource, and all but one of each resource.</summary>
+    /// <summary>Drops counts that are unreadable, negative or of no resource, and repeats of a resource.</summary>
     internal int DropUnusableCounts()
     {
         var counted = new HashSet<ZkTag>();
