@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Millhaven.Tests;
 
@@ -181,6 +182,33 @@ public sealed class SavingTests
         game.Restart();
         Assert.True(game.Get<SaveControllerService>().GetUpgradableBuilding(3, out _));
         Assert.Null(game.Store.CopySetAside);
+    }
+
+    [Fact]
+    public void One_unreadable_building_costs_the_village_no_other_building_and_its_stages_no_progress()
+    {
+        using var built = TestGame.FullyBuilt();
+        built.Run.Seconds(1);
+        var found = built.Store.Committed.ToDictionary();
+        var record = (string)found["UpgradableBuildings"];
+        var level = record.IndexOf("\"currentLevel\":", StringComparison.Ordinal) + "\"currentLevel\":".Length;
+        found["UpgradableBuildings"] = $"{record[..level]}\"2\"{record[(level + 1)..]}";
+
+        using var game = new TestGame(store: TestGame.Saved([.. found.Select(pair => (pair.Key, pair.Value))]));
+        game.Run.Seconds(1);
+
+        Assert.Contains("\"UpgradableBuildings\"", Assert.Single(game.Run.TakeErrors()).Message);
+        var (before, after) = (Levels(record), Levels((string)game.Store.Committed["UpgradableBuildings"]));
+        Assert.Equal(before.Skip(1), after.Where(building => building.Key != before[0].Key));
+        Assert.Equal([1, 1, 1], game.Get<TechService>().LevelProgress);
+
+        static List<KeyValuePair<int, int>> Levels(string record) =>
+        [
+            .. JsonDocument.Parse(record).RootElement.GetProperty("containers").EnumerateArray().Select(building =>
+                KeyValuePair.Create(
+                    building.GetProperty("id").GetInt32(),
+                    building.GetProperty("currentLevel").GetInt32())),
+        ];
     }
 
     [Fact]
