@@ -24,6 +24,7 @@ internal static partial class Gl
     public const int Keep = 0x1E00;
     public const int Replace = 0x1E01;
     public const int RendererName = 0x1F01;
+    public const int Extensions = 0x1F03;
     public const int Nearest = 0x2600;
     public const int Linear = 0x2601;
     public const int MinFilter = 0x2801;
@@ -35,6 +36,7 @@ internal static partial class Gl
     public const int Rgba8 = 0x8058;
     public const int ClampToEdge = 0x812F;
     public const int DepthStencilAttachment = 0x821A;
+    public const int NumExtensions = 0x821D;
     public const int R8 = 0x8229;
     public const int R16 = 0x822A;
     public const int Texture0 = 0x84C0;

@@ -140,6 +140,12 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, nint> GetString =
         (delegate* unmanaged<int, nint>)Find();
 
+    public static readonly delegate* unmanaged<int, int*, void> GetIntegerv =
+        (delegate* unmanaged<int, int*, void>)Find();
+
+    public static readonly delegate* unmanaged<int, uint, nint> GetStringi =
+        (delegate* unmanaged<int, uint, nint>)Find();
+
     public static readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation =
         (delegate* unmanaged<uint, byte*, int>)Find();
 
@@ -191,6 +197,20 @@ internal static unsafe partial class Gl
     // An explicit constructor keeps the runtime from looking the calls up before there is a window.
     static Gl()
     {
+    }
+
+    /// <summary>Whether the renderer offers an extension of OpenGL, by its name.</summary>
+    public static bool HasExtension(string name)
+    {
+        int count;
+        GetIntegerv(NumExtensions, &count);
+        for (var i = 0u; i < count; i++)
+        {
+            if (Marshal.PtrToStringUTF8(GetStringi(Extensions, i)) == name)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Makes one object with one of the Gen calls.</summary>

@@ -12,10 +12,13 @@ internal sealed unsafe class EdgeSmoother
 
     // Blends each pixel with its neighbours along an edge and never across it, which keeps the picture sharp.
     // Pixels are shaded in blocks of two by two, and a pixel's neighbour within its block comes from the difference
-    // to it, which is free; only the neighbours beyond the block are read, three reads in place of five.
+    // to it, which is free where the renderer can take differences within a block; only the neighbours beyond the
+    // block are read, three reads in place of five. Elsewhere the neighbours within the block are read as well.
     // Beyond the rim software reads black, which is just one more edge that nothing is blended across.
     private const string FilterShader = """
+        #ifdef FINE_DIFFERENCES
         #extension GL_ARB_derivative_control : require
+        #endif
         uniform sampler2D picture;
         out vec4 result;
 
@@ -29,8 +32,13 @@ internal sealed unsafe class EdgeSmoother
             vec3 here = texelFetch(picture, place, 0).rgb;
             vec3 besideOut = texelFetch(picture, place + ivec2(outward.x, 0), 0).rgb;
             vec3 aboveOut = texelFetch(picture, place + ivec2(0, outward.y), 0).rgb;
+        #ifdef FINE_DIFFERENCES
             vec3 besideIn = here - float(outward.x) * dFdxFine(here);
             vec3 aboveIn = here - float(outward.y) * dFdyFine(here);
+        #else
+            vec3 besideIn = texelFetch(picture, place - ivec2(outward.x, 0), 0).rgb;
+            vec3 aboveIn = texelFetch(picture, place - ivec2(0, outward.y), 0).rgb;
+        #endif
 
             vec2 along = abs(vec2(dot(aboveOut - aboveIn, brightness), dot(besideOut - besideIn, brightness)));
             along *= 0.33 / (along.x + along.y + 0.01);
@@ -40,12 +48,22 @@ internal sealed unsafe class EdgeSmoother
         }
         """;
 
-    /// <summary>Made only where it is used, since not every graphics card takes differences within a block.</summary>
-    private Shader? _filter;
+    private const string FineDifferences = "GL_ARB_derivative_control";
+
     private readonly Patches _screen = new();
     private readonly bool _isSoftware = IsSoftware(Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "");
+    private readonly bool _takesFineDifferences;
+    private Shader? _filter;
     private RenderTarget? _samples;
     private RenderTarget _picture = null!;
+
+    public EdgeSmoother()
+        : this(Gl.HasExtension(FineDifferences))
+    {
+    }
+
+    /// <param name="takesFineDifferences">Whether the filter may take differences within a block of pixels.</param>
+    internal EdgeSmoother(bool takesFineDifferences) => _takesFineDifferences = takesFineDifferences;
 
     /// <summary>What has been caught since <see cref="Begin"/>, where OpenGL runs in software.</summary>
     public GpuTexture Picture => _picture.Texture;
@@ -81,11 +99,15 @@ internal sealed unsafe class EdgeSmoother
         }
 
         RenderTarget.UseWindow(_picture.Width, _picture.Height);
-        (_filter ??= new Shader(Patches.VertexShader, FilterShader)).Use();
+        (_filter ??= MakeFilter()).Use();
         _picture.Texture.Bind();
         _screen.Draw([new Area(0, 0, 1, 1)], Vector2.One);
         Gl.Flush();
     }
+
+    // Made only where it is used, since it is the one shader that a renderer may lack a part of.
+    private Shader MakeFilter() =>
+        new(Patches.VertexShader, FilterShader, _takesFineDifferences ? "#define FINE_DIFFERENCES" : "");
 
     private static bool IsSoftware(string renderer) =>
         renderer.Contains("llvmpipe") || renderer.Contains("soft", StringComparison.OrdinalIgnoreCase);

@@ -4,8 +4,16 @@ namespace Millhaven.Engine;
 public abstract class BufferedStore : IPreferenceStore
 {
     private readonly HashSet<string> _changedKeys = [];
+    private Dictionary<string, object> _asFound = [];
+    private bool _isCopyWanted;
+    private string? _copy;
+
+    public bool IsFailing { get; protected set; }
 
     protected Dictionary<string, object> Values { get; } = [];
+
+    /// <summary>The values as the store found them, before this run changed any.</summary>
+    protected IReadOnlyDictionary<string, object> AsFound => _asFound;
 
     public bool Has(string key) => Values.ContainsKey(key);
 
@@ -27,16 +35,33 @@ public abstract class BufferedStore : IPreferenceStore
 
     public void Save()
     {
-        if (_changedKeys.Count > 0 && TryCommit(_changedKeys))
+        if (_changedKeys.Count == 0)
+            return;
+
+        IsFailing = !(IsCopyKept() && TryCommit(_changedKeys));
+        if (!IsFailing)
             _changedKeys.Clear();
     }
 
     public virtual void Checkpoint() => Save();
 
-    public abstract string? SetCopyAside();
+    /// <remarks>One copy serves the whole run, since every unusable value was there when the run began.</remarks>
+    public string? SetCopyAside()
+    {
+        _isCopyWanted = true;
+        return IsCopyKept() ? _copy : null;
+    }
+
+    /// <summary>Takes the values as they are now as those that the store found.</summary>
+    protected void TakeAsFound() => _asFound = new Dictionary<string, object>(Values);
+
+    /// <summary>Keeps <see cref="AsFound"/> in a place of its own and tells where; null if that failed.</summary>
+    protected abstract string? KeepCopy();
 
     /// <summary>Writes all of the keys or none. A key that has no value has been deleted.</summary>
     protected abstract bool TryCommit(IReadOnlyCollection<string> keys);
+
+    private bool IsCopyKept() => !_isCopyWanted || (_copy ??= KeepCopy()) is not null;
 
     private void Put(string key, object value)
     {

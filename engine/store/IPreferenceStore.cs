@@ -3,6 +3,9 @@ namespace Millhaven.Engine;
 /// <summary>Integers, reals and texts by key. Changes show at once, and outlast the run once they are saved.</summary>
 public interface IPreferenceStore
 {
+    /// <summary>Whether changes are kept in memory only, since the last commit failed or none may be made.</summary>
+    bool IsFailing { get; }
+
     bool Has(string key);
 
     /// <summary>A long, a double or a string, unless another program stored something else; null if absent.</summary>
@@ -22,6 +25,10 @@ public interface IPreferenceStore
     /// <summary>Saves, and makes what is saved safe from a power cut too.</summary>
     void Checkpoint();
 
-    /// <summary>Keeps a copy of what is stored, for repair by hand, and tells where; null if that failed.</summary>
+    /// <summary>
+    /// Keeps a copy of what was stored when the store was found, for repair by hand, and tells where. When that
+    /// fails it tells null, and nothing is committed until the copy has been kept, so that no value that is
+    /// missing from the copy can be overwritten or deleted.
+    /// </summary>
     string? SetCopyAside();
 }

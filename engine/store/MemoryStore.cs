@@ -10,8 +10,11 @@ public sealed class MemoryStore : BufferedStore
 
     public IReadOnlyDictionary<string, object> Committed => _committed;
 
-    /// <summary>What was committed when a copy was first asked for.</summary>
+    /// <summary>What the store held when it was found, once a copy of it has been kept.</summary>
     public IReadOnlyDictionary<string, object>? CopySetAside { get; private set; }
+
+    /// <summary>Refuses every commit and every copy while it is set, as a full disk would.</summary>
+    public bool IsFull { get; set; }
 
     /// <summary>A new store with what has been committed to this one, as the next run would find it.</summary>
     public MemoryStore Reopen()
@@ -19,17 +22,24 @@ public sealed class MemoryStore : BufferedStore
         var reopened = new MemoryStore();
         foreach (var (key, value) in _committed)
             reopened.Values[key] = reopened._committed[key] = value;
+        reopened.TakeAsFound();
         return reopened;
     }
 
-    public override string SetCopyAside()
+    protected override string? KeepCopy()
     {
-        CopySetAside ??= new Dictionary<string, object>(_committed);
+        if (IsFull)
+            return null;
+
+        CopySetAside = new Dictionary<string, object>(AsFound);
         return "memory";
     }
 
     protected override bool TryCommit(IReadOnlyCollection<string> keys)
     {
+        if (IsFull)
+            return false;
+
         foreach (var key in keys)
         {
             if (Get(key) is { } value)

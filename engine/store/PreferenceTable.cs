@@ -11,6 +11,10 @@ internal sealed class PreferenceTable : IDisposable
 
     private const int SmallestFileBytes = 512;
 
+    // The byte of a file's header that names the oldest form of the file that may write to it.
+    private const int WriteFormOffset = 18;
+    private const byte NewestWriteForm = 2;
+
     // The frame stands still while another program holds a lock, and a write that fails is tried again anyway.
     private const int LockWaitMilliseconds = 5;
     private const int StatementTimeoutSeconds = 1;
@@ -51,17 +55,23 @@ internal sealed class PreferenceTable : IDisposable
     public static bool HasJournal(string path) => new FileInfo(path + JournalSuffix) is { Exists: true, Length: > 0 };
 
     /// <summary>Reads the file and its write-ahead log without locking, creating or changing anything.</summary>
-    public static Dictionary<string, object> ReadUntouched(string path)
+    /// <returns>The values, and whether the file is of a newer form than this version may write.</returns>
+    public static (Dictionary<string, object> Values, bool IsOfNewerForm) ReadUntouched(string path)
     {
         // SQLite would take a stump for a new database, and delete its log.
         if (new FileInfo(path) is not { Exists: true, Length: >= SmallestFileBytes })
             throw new InvalidDataException($"{path} is too short to be a database.");
 
+        var header = new byte[WriteFormOffset + 1];
+        using (var file = File.OpenRead(path))
+            file.ReadExactly(header);
+
         // A reader that believes itself alone keeps the log's index in memory instead of in a third file.
         var withoutLocks = OperatingSystem.IsWindows() ? "win32-none" : "unix-none";
         var source = $"file:{Uri.EscapeDataString(path)}?{(HasJournal(path) ? $"vfs={withoutLocks}" : "immutable=1")}";
         using var table = new PreferenceTable(source, SqliteOpenMode.ReadOnly, "PRAGMA locking_mode = EXCLUSIVE");
-        return table.ReadAll();
+        var isStrict = table.Run("SELECT strict FROM pragma_table_list WHERE name = 'preferences'") is 1L;
+        return (table.ReadAll(), isStrict || header[WriteFormOffset] > NewestWriteForm);
     }
 
     /// <summary>Stores, in one transaction, the keys that have a value and deletes the others.</summary>
@@ -81,8 +91,6 @@ internal sealed class PreferenceTable : IDisposable
     }
 
     public void Checkpoint() => Run("PRAGMA wal_checkpoint(PASSIVE)");
-
-    public void CopyTo(string path) => Run("VACUUM INTO $path", ("$path", path));
 
     public void Dispose() => _connection.Dispose();
 

@@ -13,10 +13,12 @@ public sealed class SqliteStore : BufferedStore, IDisposable
     private readonly string _path;
     private readonly Log _log;
     private PreferenceTable? _table;
-    private string? _copy;
-    private bool _isFailing;
+    private bool _isFailingToCopy;
     private bool _fileIsUnusable;
     private bool _fileLacksValues;
+
+    /// <summary>Set when the file must stay as it was found for the whole run, and nothing is written to it.</summary>
+    private bool _isKeptAsFound;
 
     public SqliteStore(string folder, Log log)
     {
@@ -26,7 +28,9 @@ public sealed class SqliteStore : BufferedStore, IDisposable
 
         if (Path.Exists(_path) || PreferenceTable.HasJournal(_path))
             ReadFile();
-        Attempt(() => Table());
+        TakeAsFound();
+        if (!_isKeptAsFound)
+            Attempt(() => Table());
     }
 
     public override void Checkpoint()
@@ -36,31 +40,42 @@ public sealed class SqliteStore : BufferedStore, IDisposable
             Attempt(table.Checkpoint);
     }
 
-    /// <remarks>One copy serves the whole run, since every unusable value was there when the run began.</remarks>
-    public override string? SetCopyAside()
-    {
-        if (_copy is not null)
-            return _copy;
-
-        var copy = UnusedDamagedPath();
-        return _copy = Attempt(() => Table().CopyTo(copy)) ? copy : null;
-    }
-
     public void Dispose()
     {
         Checkpoint();
         Close();
     }
 
+    protected override string? KeepCopy()
+    {
+        var copy = UnusedDamagedPath();
+        try
+        {
+            using (var table = PreferenceTable.Open(copy))
+                table.Write(AsFound.Keys, AsFound);
+        }
+        catch (Exception failure) when (IsStorageFailure(failure))
+        {
+            DeleteAll(copy);
+            _isFailingToCopy = true;
+            return null;
+        }
+
+        if (_isFailingToCopy)
+            _log.Information($"A copy of the saved progress as it was found is kept in {copy}.");
+        return copy;
+    }
+
     protected override bool TryCommit(IReadOnlyCollection<string> keys)
     {
-        // Damage that a write runs into is mended at once, since the file that replaces it can be written.
-        if (!Attempt(() => Write(keys)) && !(_fileIsUnusable && Attempt(() => Write(keys))))
+        if (_isKeptAsFound)
             return false;
 
-        if (_isFailing)
+        if (!Attempt(() => Write(keys)))
+            return false;
+
+        if (IsFailing)
             _log.Information("Progress is being saved again.");
-        _isFailing = false;
         return true;
     }
 
@@ -72,6 +87,40 @@ public sealed class SqliteStore : BufferedStore, IDisposable
         const int UnknownTableShape = 1, Corrupt = 11, NotADatabase = 26;
         return failure is InvalidDataException
             or SqliteException { SqliteErrorCode: UnknownTableShape or Corrupt or NotADatabase };
+    }
+
+    // The table's own rules never refuse a value, so a table that does was made by another program or version.
+    private static bool IsRefusal(Exception failure)
+    {
+        const int Constraint = 19;
+        return failure is SqliteException { SqliteErrorCode: Constraint };
+    }
+
+    private static bool IsWritable(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static void DeleteAll(string path)
+    {
+        foreach (var suffix in (string[])["", PreferenceTable.JournalSuffix, JournalIndexSuffix])
+        {
+            try
+            {
+                File.Delete(path + suffix);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
     }
 
     private void Write(IEnumerable<string> keys)
@@ -95,42 +144,98 @@ public sealed class SqliteStore : BufferedStore, IDisposable
         return _table = PreferenceTable.Open(_path);
     }
 
+    // Damage is mended at once, since the file that replaces it can be written.
+    private bool CanMend(Exception failure)
+    {
+        const int ReadOnly = 8;
+        if (IsDamage(failure))
+            return _fileIsUnusable = true;
+        return failure is SqliteException { SqliteErrorCode: ReadOnly } && MadeJournalIndexWritable();
+    }
+
+    // A run on a save that could not be written leaves the index of its log just as read-only, and SQLite then
+    // refuses every write even once the save can be written again. The index holds nothing that the log does
+    // not, SQLite makes it anew, and the folder's lock keeps every other copy of the game from using it.
+    private bool MadeJournalIndexWritable()
+    {
+        var index = _path + JournalIndexSuffix;
+        if (!File.Exists(index) || IsWritable(index) || !IsWritable(_path))
+            return false;
+
+        try
+        {
+            File.Delete(index);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private bool Attempt(Action work)
+    {
+        var failure = Try(work);
+        if (failure is not null && CanMend(failure))
+            failure = Try(work);
+        if (failure is null)
+            return true;
+
+        if (IsDamage(failure))
+            _fileIsUnusable = true;
+        else if (IsRefusal(failure))
+            KeepAsFound($"refuses what this version writes: {failure.Message}");
+        else
+            ReportOnce(failure);
+        return false;
+    }
+
+    private Exception? Try(Action work)
     {
         try
         {
             work();
-            return true;
+            return null;
         }
         catch (Exception failure) when (IsStorageFailure(failure))
         {
             Close();
-            if (IsDamage(failure))
-                _fileIsUnusable = true;
-            else
-                ReportOnce(failure);
-            return false;
+            return failure;
         }
     }
 
     private void ReportOnce(Exception failure)
     {
-        if (!_isFailing)
+        if (!IsFailing)
             _log.Error($"Progress cannot be saved to {_path} for now, and waits until it can: {failure.Message}");
-        _isFailing = true;
+        IsFailing = true;
+    }
+
+    private void KeepAsFound(string reason)
+    {
+        _isKeptAsFound = IsFailing = true;
+        _log.Error(
+            $"The saved progress in {_path} {reason}. It is kept as it is, and nothing more of this run is saved.");
     }
 
     // Opening a file for writing folds its log into it, so that waits until both are known to be sound.
+    // A file that is sound but cannot be opened, as one of another user's, is no one's to set aside.
     private void ReadFile()
     {
         try
         {
-            foreach (var (key, value) in PreferenceTable.ReadUntouched(_path))
+            var (values, isOfNewerForm) = PreferenceTable.ReadUntouched(_path);
+            foreach (var (key, value) in values)
                 Values[key] = value;
+            if (isOfNewerForm)
+                KeepAsFound("has a form that only a newer version of the game can write");
         }
         catch (Exception failure) when (IsStorageFailure(failure))
         {
-            _fileIsUnusable = true;
+            if (IsDamage(failure))
+                _fileIsUnusable = true;
+            else
+                KeepAsFound($"cannot be opened: {failure.Message}");
         }
     }
 

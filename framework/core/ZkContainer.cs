@@ -62,11 +62,8 @@ public sealed class ZkContainer : IZkContainer
         var info = injectableTypes.GetOrAdd(targetObject.GetType(), static type => new ZkInjectableTypeInfo(type));
         foreach (var field in info.InjectableFields)
             field.SetValue(targetObject, Resolve(field.FieldType));
-        foreach (var property in info.InjectableProperties)
-            Call(targetObject, ZkInjectableTypeInfo.SetterOf(property)
-                ?? throw new InvalidOperationException($"{property} has no setter."));
-        foreach (var method in info.InjectableMethods)
-            Call(targetObject, method);
+        foreach (var call in info.Calls)
+            Invoke(targetObject, call);
     }
 
     private void BindUnder(Type key, object obj)
@@ -78,9 +75,11 @@ public sealed class ZkContainer : IZkContainer
         dependencies.Add(key, obj);
     }
 
-    private void Call(object target, MethodInfo method)
+    private void Invoke(object target, ZkInjectableTypeInfo.Call call)
     {
-        var arguments = Array.ConvertAll(method.GetParameters(), parameter => Resolve(parameter.ParameterType));
-        method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
+        var arguments = call.ParameterTypes.Length == 0 ? [] : new object?[call.ParameterTypes.Length];
+        for (var i = 0; i < arguments.Length; i++)
+            arguments[i] = Resolve(call.ParameterTypes[i]);
+        call.Method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
     }
 }

@@ -13,6 +13,7 @@ public sealed class ZkInjectableTypeInfo
         InjectableFields = [.. Marked<FieldInfo>()];
         InjectableProperties = [.. Marked<PropertyInfo>().DistinctBy(SlotOf)];
         InjectableMethods = [.. Marked<MethodInfo>().DistinctBy(method => method.GetBaseDefinition())];
+        Calls = [.. InjectableProperties.Select(SetterCall), .. InjectableMethods.Select(Call.Of)];
     }
 
     public Type Type { get; }
@@ -22,6 +23,9 @@ public sealed class ZkInjectableTypeInfo
     public IReadOnlyList<PropertyInfo> InjectableProperties { get; }
 
     public IReadOnlyList<MethodInfo> InjectableMethods { get; }
+
+    /// <summary>What an injection calls after setting the fields: each property's setter, then each method.</summary>
+    internal Call[] Calls { get; }
 
     public override string ToString() => Type.Name;
 
@@ -43,6 +47,9 @@ public sealed class ZkInjectableTypeInfo
 
         return null;
     }
+
+    private static Call SetterCall(PropertyInfo property) =>
+        Call.Of(SetterOf(property) ?? throw new InvalidOperationException($"{property} has no setter."));
 
     // An override and the property that it overrides share the property that first declared them,
     // whichever of its accessors the override declares; that one is named by its module and token.
@@ -68,5 +75,12 @@ public sealed class ZkInjectableTypeInfo
     {
         for (var level = Type; level is not null; level = level.BaseType)
             yield return level;
+    }
+
+    /// <summary>A marked setter or method, with the types of the dependencies that it takes.</summary>
+    internal sealed record Call(MethodInfo Method, Type[] ParameterTypes)
+    {
+        public static Call Of(MethodInfo method) =>
+            new(method, Array.ConvertAll(method.GetParameters(), parameter => parameter.ParameterType));
     }
 }

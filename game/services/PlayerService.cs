@@ -164,7 +164,7 @@ public sealed class PlayerService : IZkService
 
     private async Task Load()
     {
-        _currentEnergyCount = _saveService.Load(SaveKeys.EnergyCount, 0);
+        _currentEnergyCount = _saveService.Load(SaveKeys.EnergyCount, 0, SaveService.IsNotNegative);
         _currentEnergyCountLoaded = true;
         await GameEngine.Current.Waits.Until(() => _saveControllerService.IsInitialized);
 

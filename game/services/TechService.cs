@@ -128,11 +128,11 @@ public sealed class TechService : IZkService
         IsFirstLaunch = _saveService.Load(SaveKeys.FirstLaunch, true);
         _saveService.Save(SaveKeys.FirstLaunch, false);
 
-        LevelCount = _saveService.Load(SaveKeys.LevelCount, 0);
-        LevelLoop = _saveService.Load(SaveKeys.LevelLoop, 0);
+        LevelCount = _saveService.Load(SaveKeys.LevelCount, 0, SaveService.IsNotNegative);
+        LevelLoop = _saveService.Load(SaveKeys.LevelLoop, 0, SaveService.IsNotNegative);
         LevelProgress = LoadProgress();
-        _prevGameTime = _gameTime = _saveService.Load(SaveKeys.GameTime, 0f);
-        _levelTime = _saveService.Load(SaveKeys.LevelTime, 0f);
+        _prevGameTime = _gameTime = _saveService.Load(SaveKeys.GameTime, 0f, SaveService.IsNotNegative);
+        _levelTime = _saveService.Load(SaveKeys.LevelTime, 0f, SaveService.IsNotNegative);
         ReportActivation();
     }
 }

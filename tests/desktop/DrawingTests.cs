@@ -142,8 +142,18 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>Noise has edges every way, within and between the blocks of pixels that are shaded together.</summary>
+    /// <summary>
+    /// Noise has edges every way, within and between the blocks of pixels that are shaded together. A renderer
+    /// that cannot take differences within a block gets the filter that reads every neighbour, to the same effect.
+    /// </summary>
     private static void The_edge_filter_blends_along_edges_and_never_across_them(Studio studio)
+    {
+        Assert.True(Gl.HasExtension("GL_ARB_derivative_control"), "The renderer takes differences within a block.");
+        Filters(new EdgeSmoother(), studio);
+        Filters(new EdgeSmoother(takesFineDifferences: false), studio);
+    }
+
+    private static void Filters(EdgeSmoother smoother, Studio studio)
     {
         var (width, height) = (VirtualScreen.Width, VirtualScreen.Height);
         var random = new Random(7);
@@ -151,7 +161,6 @@ public sealed class DrawingTests : IDisposable
         foreach (ref var pixel in noise.AsSpan())
             pixel = new Pixel((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), 255);
 
-        var smoother = new EdgeSmoother();
         smoother.Begin(width, height);
         smoother.Picture.Write(new Texels(0, 0, width, height), (ReadOnlySpan<Pixel>)noise);
         smoother.End();

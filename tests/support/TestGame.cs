@@ -50,7 +50,7 @@ public sealed class TestGame : IDisposable
         }
 
         store.Save();
-        return store;
+        return store.Reopen();
     }
 
     /// <summary>The island as a save leaves it in which every building stands at its top level.</summary>

@@ -1,7 +1,10 @@
 namespace Millhaven.Game;
 
-/// <summary>Tells the player what is missing: one notice at a time, and others are dropped while it shows.</summary>
-public sealed class NotEnoughNotificateView : ZkView
+/// <summary>
+/// Tells the player what is missing: one notice at a time, and others are dropped while it shows. Whether
+/// progress is being saved is told too, once each time that changes, as soon as no other notice shows.
+/// </summary>
+public sealed class NotEnoughNotificateView : ZkView, IFrameStep
 {
     /// <summary>Rises from where it was authored to its parent's origin, while it grows to full size.</summary>
     public Label text = null!;
@@ -20,6 +23,7 @@ public sealed class NotEnoughNotificateView : ZkView
 
     [ZkInject] private CraftResourcesService _craftResourcesService = null!;
     [ZkInject] private PlayerService _playerService = null!;
+    [ZkInject] private SaveService _saveService = null!;
     private Vector3 _startPosition;
     private Tween? _vanishing;
 
@@ -40,6 +44,16 @@ public sealed class NotEnoughNotificateView : ZkView
         _playerService?.OnLowCraftToolLevel -= GetCraftToolNotification;
         _playerService?.OnLowEnergyLevel -= GetEnergyNotification;
         _playerService?.OnBackpackFull -= GetBackpackNotification;
+    }
+
+    // The news waits for the title picture to make way, since the player would miss it behind the picture.
+    public void OnFrame()
+    {
+        if (IsShowing || _saveService?.HasSavingNews != true || Engine.Scenes.FindAll<LoadingScreenView>().Any())
+            return;
+
+        _saveService.TakeSavingNews(out var isSaving);
+        UpdateView(isSaving ? "Progress is saved again" : "Progress cannot be saved");
     }
 
     private void GetResourceNotification(ZkTag tag)

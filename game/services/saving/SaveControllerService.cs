@@ -92,7 +92,7 @@ public sealed class SaveControllerService : IZkService
         if (!_upgradableBuildingsContainer.isLoaded)
         {
             _upgradableBuildingsContainer = _saveService.Load(
-                SaveKeys.UpgradableBuildings, new UpgradableBuildingsContainer(), record => record.IsUsable());
+                SaveKeys.UpgradableBuildings, new UpgradableBuildingsContainer());
             _upgradableBuildingsContainer.isLoaded = true;
         }
 
@@ -111,7 +111,7 @@ public sealed class SaveControllerService : IZkService
 
     private TagSaveContainer Load(TagSaveContainer container)
     {
-        container.SetValue(_saveService.Load(container.Key, 0));
+        container.SetValue(_saveService.Load(container.Key, 0, SaveService.IsNotNegative));
         return container;
     }
 

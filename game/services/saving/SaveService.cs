@@ -10,14 +10,44 @@ public sealed class SaveService
         IncludeFields = true,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
-        Converters = { new StoredTagConverter() },
+        Converters =
+        {
+            new StoredTagConverter(),
+            new UnreadableAsNull<UpgradableBuildingContainer>(),
+            new UnreadableAsNull<CurrentResourceCountContainer>(),
+        },
     };
 
     private readonly IPreferenceStore _store = GameEngine.Current.Store;
     private readonly HashSet<long> _openScopes = [];
     private long _lastScope;
+    private bool _playerKnowsOfSaving = true;
+
+    /// <summary>The rule for a saved count, level or time: none of them can fall below zero.</summary>
+    public static bool IsNotNegative(int value) => value >= 0;
+
+    /// <inheritdoc cref="IsNotNegative(int)"/>
+    public static bool IsNotNegative(float value) => value >= 0;
+
+    /// <summary>Whether progress has stopped reaching storage, or reaches it again, since the player knew.</summary>
+    public bool HasSavingNews => _store.IsFailing == _playerKnowsOfSaving;
 
     public bool Has(string key) => _store.Has(key);
+
+    /// <summary>
+    /// Tells whether progress has stopped reaching storage, or reaches it again, since the player was last told,
+    /// and counts the player as told. A failure that ends before the player is told of it is no news.
+    /// </summary>
+    /// <param name="isSaving">Whether progress reaches storage now.</param>
+    public bool TakeSavingNews(out bool isSaving)
+    {
+        isSaving = !_store.IsFailing;
+        if (isSaving == _playerKnowsOfSaving)
+            return false;
+
+        _playerKnowsOfSaving = isSaving;
+        return true;
+    }
 
     /// <summary>Stores a bool, an int, a float or a text as such, and any other value as JSON.</summary>
     public void Save<T>(string key, T value)
@@ -41,7 +71,10 @@ public sealed class SaveService
         Flush();
     }
 
-    /// <summary>The stored value or, when it is absent or unusable, the default; of a record, a fresh copy.</summary>
+    /// <summary>
+    /// The stored value or, when it is absent or unusable, the default; of a record, a fresh copy. Of a record
+    /// that can lose its unusable parts, only those parts are rejected.
+    /// </summary>
     /// <param name="key">The value's key.</param>
     /// <param name="defaultValue">What stands in for it.</param>
     /// <param name="isUsable">Tells whether a value of the right type can exist; others are rejected.</param>
@@ -50,8 +83,13 @@ public sealed class SaveService
         if (_store.Get(key) is { } stored)
         {
             if (Decode(stored, typeof(T)) is T value && isUsable?.Invoke(value) != false)
+            {
+                if (value is IPartlyUsable record && record.DropUnusable())
+                    Reject(key, "in part, which takes its default", () => Save(key, value));
                 return value;
-            Reject(key);
+            }
+
+            Reject(key, "and takes its default", () => Clear(key));
         }
 
         return defaultValue is bool or int or float or string
@@ -95,12 +133,15 @@ public sealed class SaveService
         }
     }
 
-    /// <summary>Drops an unusable value, after setting a copy of the whole store aside, and logs its key.</summary>
-    private void Reject(string key)
+    /// <summary>Sets a copy of the whole store aside, logs the key, and replaces what is unusable.</summary>
+    /// <remarks>Until the copy can be kept, the store commits nothing, and the value stays as it was found.</remarks>
+    private void Reject(string key, string extent, Action replace)
     {
-        var copy = _store.SetCopyAside() is { } place ? $"A copy is kept in {place}." : "No copy could be kept.";
-        GameEngine.Current.Log.Error($"The saved value \"{key}\" is unusable and takes its default. {copy}");
-        Clear(key);
+        var copy = _store.SetCopyAside() is { } place
+            ? $"A copy is kept in {place}."
+            : "It stays in the save as it is until a copy can be kept.";
+        GameEngine.Current.Log.Error($"The saved value \"{key}\" is unusable {extent}. {copy}");
+        replace();
     }
 
     private void Flush()

@@ -3,14 +3,21 @@ using System.Text.Json.Serialization;
 namespace Millhaven.Game;
 
 /// <summary>The saved record of all buildings.</summary>
-public sealed class UpgradableBuildingsContainer
+public sealed class UpgradableBuildingsContainer : IPartlyUsable
 {
     [JsonRequired]
     public List<UpgradableBuildingContainer> containers = [];
 
     public bool isLoaded;
 
-    internal bool IsUsable() => containers.TrueForAll(building => building is not null && building.IsUsable());
+    /// <summary>Drops each building that cannot be restored, and each delivered count that cannot be used.</summary>
+    public bool DropUnusable()
+    {
+        var dropped = containers.RemoveAll(building => building is not { currentLevel: >= 0 });
+        foreach (var building in containers)
+            dropped += building.DropUnusableCounts();
+        return dropped > 0;
+    }
 }
 
 /// <summary>One building's saved level, and what has been delivered toward its next.</summary>
@@ -25,9 +32,13 @@ public sealed class UpgradableBuildingContainer
     [JsonRequired]
     public List<CurrentResourceCountContainer> currentResourcesCounts = [];
 
-    internal bool IsUsable() => currentLevel >= 0
-        && currentResourcesCounts.TrueForAll(entry => entry is { count: >= 0, resourceTagName.IsNone: false })
-        && currentResourcesCounts.DistinctBy(entry => entry.resourceTagName).Count() == currentResourcesCounts.Count;
+    /// <summary>Drops counts that are unreadable, negative or of no resource, and repeats of a resource.</summary>
+    internal int DropUnusableCounts()
+    {
+        var counted = new HashSet<ZkTag>();
+        return currentResourcesCounts.RemoveAll(entry =>
+            entry is not { count: >= 0, resourceTagName.IsNone: false } || !counted.Add(entry.resourceTagName));
+    }
 }
 
 /// <summary>The units of one resource that have been delivered into a building.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 
 namespace Millhaven.Tests;
@@ -15,7 +16,9 @@ public sealed class SqliteStoreTests : IDisposable
             _errors.Add(entry.Message);
     };
 
-    private string Database => _folder["progress.db"];
+    private const string FileName = "progress.db";
+
+    private string Database => _folder[FileName];
 
     public void Dispose() => _folder.Dispose();
 
@@ -196,10 +199,16 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_set_aside_holds_even_the_latest_commit_and_the_store_goes_on()
+    public void A_copy_set_aside_holds_the_values_as_they_were_found_and_the_store_goes_on()
     {
+        using (var earlier = Open())
+        {
+            earlier.Set("broken", "{");
+            earlier.Set("Level_Count", 4);
+        }
+
         using var store = Open();
-        store.Set("broken", "{");
+        store.Set("Level_Count", 5);
         store.Save();
 
         var copy = store.SetCopyAside();
@@ -207,9 +216,102 @@ public sealed class SqliteStoreTests : IDisposable
         store.Save();
 
         Assert.Contains("damaged", copy);
-        Assert.Equal("{", Ask("SELECT value FROM preferences", copy));
+        Assert.Equal("4|{", Ask("SELECT group_concat(value, '|') FROM (SELECT * FROM preferences ORDER BY key)", copy));
         Assert.Equal(copy, store.SetCopyAside());
-        Assert.Null(Ask("SELECT value FROM preferences"));
+        Assert.Equal(5L, Ask("SELECT value FROM preferences"));
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_that_cannot_be_opened_is_left_where_it_is_untouched_and_the_run_says_once_that_it_is_not_saved()
+    {
+        using (var earlier = Open())
+            earlier.Set("wood", 30);
+        File.SetUnixFileMode(Database, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        OrdinaryUser.Share(_folder.Root);
+        var found = File.ReadAllBytes(Database);
+
+        OrdinaryUser.Do(() =>
+        {
+            using var store = Open();
+            Assert.True(store.IsFailing);
+            for (var wood = 1; wood <= 3; wood++)
+            {
+                store.Set("wood", wood);
+                store.Save();
+            }
+        });
+
+        Assert.Contains("kept as it is", Assert.Single(_errors));
+        Assert.Equal([FileName], Directory.GetFiles(_folder.Root).Select(Path.GetFileName));
+        Assert.Equal(found, File.ReadAllBytes(Database));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_that_one_run_could_not_write_is_written_again_once_it_can_be()
+    {
+        OrdinaryUser.Share(_folder.Root);
+        OrdinaryUser.Do(() => Open().Dispose());
+        File.SetUnixFileMode(Database, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        OrdinaryUser.Do(() =>
+        {
+            using var readOnly = Open();
+            readOnly.Set("wood", 3);
+            readOnly.Save();
+        });
+        Assert.Contains("cannot be saved", Assert.Single(_errors));
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead,
+            File.GetUnixFileMode(Database + "-shm"));
+
+        File.SetUnixFileMode(Database, File.GetUnixFileMode(Database) | UnixFileMode.UserWrite);
+        OrdinaryUser.Do(() =>
+        {
+            using var writable = Open();
+            writable.Set("wood", 3);
+            writable.Save();
+            Assert.False(writable.IsFailing);
+        });
+
+        Assert.Single(_errors);
+        Assert.Equal(3L, Ask("SELECT value FROM preferences"));
+    }
+
+    [Theory]
+    [InlineData("a newer form of file")]
+    [InlineData("a stricter table")]
+    public void A_save_of_a_newer_form_is_read_and_kept_as_it_is_and_the_run_says_so_once(string form)
+    {
+        using (var earlier = Open())
+            earlier.Set("wood", 30);
+        if (form == "a stricter table")
+        {
+            Ask("DROP TABLE preferences; CREATE TABLE preferences(key TEXT PRIMARY KEY, value INTEGER) STRICT; "
+                + "INSERT INTO preferences VALUES ('wood', 30)");
+        }
+        else
+        {
+            var bytes = File.ReadAllBytes(Database);
+            bytes[18] = 3;
+            File.WriteAllBytes(Database, bytes);
+        }
+
+        var found = File.ReadAllBytes(Database);
+        using (var store = Open())
+        {
+            Assert.Equal(30L, store.Get("wood"));
+            store.Set("wood", 31);
+            store.Set("Settings", "{}");
+            store.Save();
+            store.Save();
+            Assert.True(store.IsFailing);
+        }
+
+        Assert.Contains("kept as it is", Assert.Single(_errors));
+        Assert.Equal([FileName], Directory.GetFiles(_folder.Root).Select(Path.GetFileName));
+        Assert.Equal(found, File.ReadAllBytes(Database));
     }
 
     [Fact]
@@ -235,8 +337,8 @@ public sealed class SqliteStoreTests : IDisposable
     public void A_commit_that_fails_midway_leaves_nothing_behind_and_is_repeated_whole()
     {
         using var store = Open();
-        Ask("CREATE TRIGGER full BEFORE INSERT ON preferences WHEN new.key = 'money' "
-            + "BEGIN SELECT RAISE(FAIL, 'no room'); END");
+        Ask("CREATE TABLE spill(bytes); CREATE TRIGGER full BEFORE INSERT ON preferences WHEN new.key = 'money' "
+            + "BEGIN INSERT INTO spill VALUES (zeroblob(2000000000)); END");
         store.Set("wood", 1);
         store.Set("money", 20);
         store.Save();
@@ -246,7 +348,7 @@ public sealed class SqliteStoreTests : IDisposable
         Ask("DROP TRIGGER full");
         store.Save();
 
-        Assert.Contains("no room", Assert.Single(_errors));
+        Assert.Contains("too big", Assert.Single(_errors));
         Assert.Equal(21L, Ask("SELECT sum(value) FROM preferences"));
     }
 

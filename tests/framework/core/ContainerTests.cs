@@ -62,6 +62,25 @@ public sealed class ContainerTests
     public void A_failing_initialisation_reaches_the_caller_as_it_was_thrown() =>
         Assert.Throws<TimeoutException>(() => new ZkContainer().Inject(new Failing()));
 
+    [Fact]
+    public void An_injection_calls_what_was_found_once_for_its_class_and_looks_nothing_up_again()
+    {
+        const int Injections = 1000;
+        var container = new ZkContainer();
+        container.Bind("bound");
+        var reader = new Reader();
+        container.Inject(reader);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Injections; i++)
+            container.Inject(reader);
+        var bytesEach = (GC.GetAllocatedBytesForCurrentThread() - before) / Injections;
+
+        // What is left is the array of arguments that a call through reflection takes.
+        Assert.InRange(bytesEach, 0, 64);
+        Assert.Equal(1 + Injections, reader.Assignments);
+    }
+
     private abstract class Ancestor : IZkInjectable
     {
         [ZkInject]

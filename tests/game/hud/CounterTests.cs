@@ -79,4 +79,32 @@ public sealed class CounterTests
 
         Label Notice() => game.Engine.Scenes.FindAll<NotEnoughNotificateView>().Single().text;
     }
+
+    [Fact]
+    public void The_player_hears_once_that_progress_cannot_be_saved_after_any_other_notice_and_when_it_is_again()
+    {
+        using var game = new TestGame(TestGame.Level(() => ShortageNotice.AttachTo(new SceneObject("Hero"))));
+        var notice = game.Engine.Scenes.FindAll<NotEnoughNotificateView>().Single().text;
+        game.Resources.NotEnoughResource(Wood);
+        game.Store.IsFull = true;
+        game.Resources.AddResource(Wood, 1);
+        game.Run.Seconds(1);
+        Assert.Equal("Not enough wood", notice.Text);
+
+        game.Run.Seconds(2.5f);
+        Assert.Equal(("Progress cannot be saved", 1), (notice.Text, notice.Transform.LocalScale.X));
+        for (var wood = 0; wood < 3; wood++)
+        {
+            game.Run.Seconds(2);
+            game.Resources.AddResource(Wood, 1);
+        }
+
+        Assert.Equal(0, notice.Transform.LocalScale.X);
+        game.Store.IsFull = false;
+        game.Resources.AddResource(Wood, 1);
+        game.Run.Seconds(1);
+
+        Assert.Equal(("Progress is saved again", 1), (notice.Text, notice.Transform.LocalScale.X));
+        Assert.Equal(5L, game.Store.Committed[SaveKeys.Resource(Wood)]);
+    }
 }

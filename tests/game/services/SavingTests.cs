@@ -1,11 +1,13 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Millhaven.Tests;
 
 public sealed class SavingTests
 {
     private const string Wood = """{"name":"Resource/Wood","id":"828d4258-af7b-4820-adbe-62999a1b28d2"}""";
-    private const string OneBuilding = """{"containers":[{"id":5,"currentLevel":1,"currentResourcesCounts":[""";
+    private const string FifthBuilding = """{"id":5,"currentLevel":1,"currentResourcesCounts":[""";
+    private const string OneBuilding = """{"containers":[""" + FifthBuilding;
 
     [Fact]
     public void A_first_start_stores_both_tools_at_level_one_and_no_resource()
@@ -120,16 +122,18 @@ public sealed class SavingTests
     [InlineData("UpgradableBuildings", "{\"containers\":null}")]
     [InlineData("UpgradableBuildings", "{\"containers\":[null]}")]
     [InlineData("UpgradableBuildings", "{\"containers\":[{\"id\":5,\"currentLevel\":1}]}")]
-    [InlineData("UpgradableBuildings", OneBuilding + "null]}]}")]
-    [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":null,\"count\":1}]}]}")]
-    [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":{\"name\":\"x\"},\"count\":1}]}]}")]
-    [InlineData("UpgradableBuildings", OneBuilding + "{\"resourceTagName\":" + Wood + ",\"count\":-1}]}]}")]
     [InlineData("Level_Progress", "0,5_0_0")]
     [InlineData("Level_Progress", "NaN_0_0")]
     [InlineData("Level", 3)]
     [InlineData("Level", -1)]
     [InlineData("Resource_Resource/Wood", "many")]
     [InlineData("Resource_Resource/Wood", 1L << 40)]
+    [InlineData("Resource_Resource/Money", -5)]
+    [InlineData("PlayerParameter_PlayerParameter/Backpack", -1)]
+    [InlineData("PlayerParameter_PlayerParameter/Speed", -2)]
+    [InlineData("CraftTool_CraftTool/Axe", -3)]
+    [InlineData("Level_Count", -1)]
+    [InlineData("Level_Time", -4.5)]
     [InlineData("CraftTool_CraftTool/Axe", 2.5)]
     [InlineData("Game_Time", 1e300)]
     [InlineData("FirstLaunch", 7)]
@@ -147,6 +151,84 @@ public sealed class SavingTests
         game.Restart();
         Assert.Equal(12, game.Player.GetCurrentEnergyCount());
         Assert.Null(game.Store.CopySetAside);
+    }
+
+    [Theory]
+    [InlineData("null", null)]
+    [InlineData("{\"id\":5,\"currentLevel\":-5,\"currentResourcesCounts\":[]}", null)]
+    [InlineData("{\"id\":5,\"currentLevel\":1.5,\"currentResourcesCounts\":[]}", null)]
+    [InlineData("{\"id\":5,\"currentLevel\":\"2\",\"currentResourcesCounts\":[]}", null)]
+    [InlineData(FifthBuilding + "{\"resourceTagName\":" + Wood + ",\"count\":-4}]}", 1)]
+    [InlineData(FifthBuilding + "{\"resourceTagName\":" + Wood + ",\"count\":\"4\"}]}", 1)]
+    [InlineData(FifthBuilding + "null]}", 1)]
+    [InlineData(FifthBuilding + "{\"resourceTagName\":null,\"count\":1}]}", 1)]
+    [InlineData(FifthBuilding + "{\"resourceTagName\":{\"name\":\"x\"},\"count\":1}]}", 1)]
+    public void An_unusable_building_entry_costs_no_other_building_and_no_other_count(string entry, int? level)
+    {
+        var third = $$"""{"id":3,"currentLevel":2,"currentResourcesCounts":[{"resourceTagName":{{Wood}},"count":6}]}""";
+        var seventh = """{"id":7,"currentLevel":1,"currentResourcesCounts":[]}""";
+        var saved = $$"""{"containers":[{{third}},{{entry}},{{seventh}}],"isLoaded":true}""";
+        using var game = new TestGame(TestGame.EmptyLevel, TestGame.Saved(("UpgradableBuildings", saved)));
+        var saves = game.Get<SaveControllerService>();
+
+        Assert.True(saves.GetUpgradableBuilding(3, out var kept));
+        Assert.Equal((2, 6), (kept.currentLevel, Assert.Single(kept.currentResourcesCounts).count));
+        Assert.True(saves.GetUpgradableBuilding(7, out kept) && kept.currentLevel == 1);
+        Assert.Equal(level, saves.GetUpgradableBuilding(5, out var mended) ? mended.currentLevel : null);
+        Assert.Empty(mended.currentResourcesCounts);
+        Assert.Contains("\"UpgradableBuildings\" is unusable in part", Assert.Single(game.Run.TakeErrors()).Message);
+        Assert.Equal(saved, game.Store.CopySetAside?["UpgradableBuildings"]);
+
+        game.Restart();
+        Assert.True(game.Get<SaveControllerService>().GetUpgradableBuilding(3, out _));
+        Assert.Null(game.Store.CopySetAside);
+    }
+
+    [Fact]
+    public void One_unreadable_building_costs_the_village_no_other_building_and_its_stages_no_progress()
+    {
+        using var built = TestGame.FullyBuilt();
+        built.Run.Seconds(1);
+        var found = built.Store.Committed.ToDictionary();
+        var record = (string)found["UpgradableBuildings"];
+        var level = record.IndexOf("\"currentLevel\":", StringComparison.Ordinal) + "\"currentLevel\":".Length;
+        found["UpgradableBuildings"] = $"{record[..level]}\"2\"{record[(level + 1)..]}";
+
+        using var game = new TestGame(store: TestGame.Saved([.. found.Select(pair => (pair.Key, pair.Value))]));
+        game.Run.Seconds(1);
+
+        Assert.Contains("\"UpgradableBuildings\"", Assert.Single(game.Run.TakeErrors()).Message);
+        var (before, after) = (Levels(record), Levels((string)game.Store.Committed["UpgradableBuildings"]));
+        Assert.Equal(before.Skip(1), after.Where(building => building.Key != before[0].Key));
+        Assert.Equal([1, 1, 1], game.Get<TechService>().LevelProgress);
+
+        static List<KeyValuePair<int, int>> Levels(string record) =>
+        [
+            .. JsonDocument.Parse(record).RootElement.GetProperty("containers").EnumerateArray().Select(building =>
+                KeyValuePair.Create(
+                    building.GetProperty("id").GetInt32(),
+                    building.GetProperty("currentLevel").GetInt32())),
+        ];
+    }
+
+    [Fact]
+    public void A_value_that_no_copy_can_be_kept_of_stays_in_the_save_until_one_is()
+    {
+        var found = TestGame.Saved(("Settings", "{\"IsMusic\":fal"), ("Level_Count", 4));
+        found.IsFull = true;
+        using var game = new TestGame(TestGame.EmptyLevel, found);
+        Assert.Contains("stays in the save", Assert.Single(game.Run.TakeErrors()).Message);
+        game.Resources.AddResource(ZkTags.Resource__Wood, 3);
+        Assert.Equal("{\"IsMusic\":fal", game.Store.Committed["Settings"]);
+        Assert.Null(game.Store.CopySetAside);
+
+        game.Store.IsFull = false;
+        game.Resources.AddResource(ZkTags.Resource__Wood, 1);
+
+        var copy = game.Store.CopySetAside;
+        Assert.Equal(("{\"IsMusic\":fal", 4L), (copy?["Settings"], copy?["Level_Count"]));
+        Assert.DoesNotContain("Settings", game.Store.Committed.Keys);
+        Assert.Equal(4L, game.Store.Committed["Resource_Resource/Wood"]);
     }
 
     [Fact]
