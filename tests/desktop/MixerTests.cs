@@ -144,6 +144,25 @@ public sealed class MixerTests
             frame => Assert.Equal(0.5f, frame.Max(), tolerance: 0.01));
     }
 
+    [Fact]
+    public void Music_that_was_put_away_with_the_game_plays_on_at_once_when_it_comes_back()
+    {
+        using var run = new TestRun();
+        var stretches = InStretches(Wave(seconds: 1));
+        Play(new SoundSource { Clip = Streamed(stretches), Loops = true, Volume = 0.5f });
+
+        // After long frames the game's clock lags behind what the speaker has played.
+        var playing = Listen(run, seconds: 0.7f, madeAhead: stretches, clock: 0.3f);
+        run.Engine.SetPaused(true);
+        var away = Listen(run, seconds: 0.5f, clock: 0);
+        run.Engine.SetPaused(false);
+        var back = Listen(run, seconds: 0.05f);
+
+        AssertSmooth([.. playing, .. away, .. back]);
+        Assert.Equal(0, away[^1]);
+        Assert.Equal(0.5f, back[^FrameSamples..].Max(), tolerance: 0.01);
+    }
+
     private static short[] Wave(int seconds) =>
     [
         .. Enumerable.Range(0, seconds * SoundClip.SampleRate)
