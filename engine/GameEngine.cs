@@ -27,6 +27,9 @@ public sealed class GameEngine : IDisposable
     public static GameEngine Current =>
         _current ?? throw new InvalidOperationException("No engine runs on this thread.");
 
+    /// <summary>The run on this thread, if there is one.</summary>
+    internal static GameEngine? OnThisThread => _current;
+
     /// <summary>Whether this is a developer's build, with its log, overlay and console.</summary>
     public bool IsDevelopmentBuild { get; init; }
 

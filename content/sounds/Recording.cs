@@ -259,6 +259,8 @@ internal sealed class Recording
                     Lay(before * _longestStretch);
             }
 
+            // Until the stretch is kept, the room stands nowhere: one that fails half-laid is taken from a copy next time.
+            _roomAt = -1;
             Lay(stretch * _longestStretch);
             Keep(samples, _peak / _loudest);
             _roomAt = stretch + 1;

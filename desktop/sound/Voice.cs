@@ -1,6 +1,9 @@
 namespace Millhaven.Desktop;
 
-/// <summary>One playing of a clip. Its loudness only ever glides, so that nothing it does can click.</summary>
+/// <summary>
+/// One playing of a clip. Its loudness only ever glides, so that nothing it does can click. While the game is put
+/// away it fades and then stands still, holding on to the stretches that it plays, so that it is heard again at once.
+/// </summary>
 internal struct Voice(SoundSource source, SoundStretches samples)
 {
     /// <summary>How far a voice may be out of step with its source's time without anyone noticing.</summary>
@@ -23,6 +26,7 @@ internal struct Voice(SoundSource source, SoundStretches samples)
     private float _wantedGain;
     private float _pitch;
     private bool _loops;
+    private bool _isHeld;
     private bool _isReleased;
 
     /// <summary>Whether the source has let go of the voice and it has died away.</summary>
@@ -44,7 +48,7 @@ internal struct Voice(SoundSource source, SoundStretches samples)
 
     public void AddTo(Span<float> output)
     {
-        for (var i = 0; i < output.Length && !HasRunOut; i++)
+        for (var i = 0; i < output.Length && !HasRunOut && !(_isHeld && _gain < Silence); i++)
         {
             if (_position >= samples.Length)
                 _position %= samples.Length;
@@ -75,9 +79,11 @@ internal struct Voice(SoundSource source, SoundStretches samples)
         if (_loops && source.Clip == _clip && Math.Min(_position, samples.Length - _position) < GraceSamples)
             _start = source.Starts;
 
-        if (!isPaused && source.IsPlaying && Plays(source))
+        if (source.IsPlaying && Plays(source))
         {
-            (_wantedGain, _pitch, _loops) = (source.Loudness, Math.Max(source.Pitch, 0), source.Loops);
+            _isHeld = isPaused;
+            _wantedGain = isPaused ? 0 : source.Loudness;
+            (_pitch, _loops) = (Math.Max(source.Pitch, 0), source.Loops);
             return;
         }
 

@@ -1,7 +1,7 @@
 namespace Millhaven.Desktop;
 
 /// <summary>One core's share of the strips of the shadow map that are redrawn in a frame.</summary>
-internal sealed class ShadowBand(PropSurvey survey, CountdownEvent unfinished) : IThreadPoolWorkItem
+internal sealed class ShadowBand(PropSurvey survey) : IFrameJob
 {
     private readonly HeightSheet _sheet = new();
     private readonly List<Texels> _strips = [];
@@ -24,7 +24,7 @@ internal sealed class ShadowBand(PropSurvey survey, CountdownEvent unfinished) :
     }
 
     /// <summary>Works the strips out. It only reads the grid and the props, and so may run on any thread.</summary>
-    public void Execute()
+    public void Run()
     {
         // An edge is softened between the heights of the caster and of the ground, so both are needed.
         foreach (var prop in survey.Props)
@@ -39,8 +39,13 @@ internal sealed class ShadowBand(PropSurvey survey, CountdownEvent unfinished) :
             _sheet.Soften(strip, scale: (float)ushort.MaxValue / ShadowGrid.Halvings, rest);
             rest = rest[(strip.Width * strip.Height)..];
         }
+    }
 
-        unfinished.Signal();
+    /// <summary>Leaves the strips due, to be tried again in the next frame, as working them out failed.</summary>
+    public void GiveBack()
+    {
+        foreach (var strip in _strips)
+            _grid.GiveBack(strip);
     }
 
     public void WriteTo(GpuTexture map)

@@ -64,6 +64,15 @@ internal sealed class ShadowGrid
             _isFresh.AsSpan((row * _columns) + left, right - left).Clear();
     }
 
+    /// <summary>Marks a strip that was taken as out of date again, as it could not be drawn.</summary>
+    public void GiveBack(Texels strip)
+    {
+        var (left, bottom) = (strip.X / TileTexels, strip.Y / TileTexels);
+        var (right, top) = ((strip.X + strip.Width) / TileTexels, (strip.Y + strip.Height) / TileTexels);
+        for (var row = bottom; row < top; row++)
+            _isFresh.AsSpan((row * _columns) + left, right - left).Clear();
+    }
+
     /// <summary>The stale texels that a view depends on, in strips from the bottom up, to be drawn afresh.</summary>
     public ReadOnlySpan<Texels> TakeDue(Box view)
     {

@@ -17,9 +17,9 @@ internal sealed class ShadowMap
 
     private static readonly Box BoundsWithoutScenery = new(Vector3.Zero, new Vector3(32, 0, 32));
 
-    private readonly CountdownEvent _unfinishedBands = new(0);
     private readonly PropSurvey _survey;
     private readonly ShadowBand[] _bands;
+    private readonly FrameJobs _drawing;
     private ShadowGrid _grid = null!;
     private Vector3 _sunlight;
 
@@ -31,7 +31,8 @@ internal sealed class ShadowMap
         _survey = survey;
         _bands = new ShadowBand[Math.Min(MostBands, Environment.ProcessorCount)];
         foreach (ref var band in _bands.AsSpan())
-            band = new ShadowBand(survey, _unfinishedBands);
+            band = new ShadowBand(survey);
+        _drawing = new FrameJobs(_bands);
     }
 
     public GpuTexture Texture { get; private set; } = null!;
@@ -59,17 +60,23 @@ internal sealed class ShadowMap
             _bands[i].Assign(_grid, strips[start..end]);
         }
 
-        _unfinishedBands.Reset(_working);
-        foreach (var band in _bands.AsSpan(0, _working))
-            ThreadPool.UnsafeQueueUserWorkItem(band, preferLocal: false);
+        _drawing.Start(_working);
     }
 
-    /// <summary>Waits for the shadows that were begun, and hands them to OpenGL.</summary>
+    /// <summary>
+    /// Waits for the shadows that were begun, and hands them to OpenGL; those that failed are left to the next frame.
+    /// </summary>
     public void Finish()
     {
-        _unfinishedBands.Wait();
-        foreach (var band in _bands.AsSpan(0, _working))
-            band.WriteTo(Texture);
+        _drawing.Wait();
+        for (var i = 0; i < _working; i++)
+        {
+            if (_drawing.HasFailed(i))
+                _bands[i].GiveBack();
+            else
+                _bands[i].WriteTo(Texture);
+        }
+
         _working = 0;
     }
 

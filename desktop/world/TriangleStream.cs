@@ -5,7 +5,8 @@ namespace Millhaven.Desktop;
 /// <summary>
 /// Poses the triangles of the props in view, drops those that cannot be seen, and draws the rest in a few calls with
 /// the shader in use. OpenGL in software spends far longer on a call, or on a hidden triangle, than this does, and
-/// all of its work falls on one core; so the posing is done beforehand, shared out among the idle cores.
+/// all of its work falls on one core; so the posing is done beforehand, shared out among the idle cores. A share that
+/// fails leaves its props out of the frame.
 /// </summary>
 internal sealed unsafe class TriangleStream
 {
@@ -18,8 +19,8 @@ internal sealed unsafe class TriangleStream
     private const int TrianglesPerStart = 4000;
 
     private readonly VertexArray<Vertex> _array = VertexArray.ForMeshes();
-    private readonly CountdownEvent _unfinishedShares = new(0);
     private readonly PoseShare[] _shares;
+    private readonly FrameJobs _posing;
 
     /// <summary>Posed vertices that lie together in one share, added to be drawn by the next flush.</summary>
     private (int Share, int Start, int End) _batch;
@@ -31,7 +32,8 @@ internal sealed unsafe class TriangleStream
     {
         _shares = new PoseShare[Math.Min(MostShares, Environment.ProcessorCount)];
         for (var i = 0; i < _shares.Length; i++)
-            _shares[i] = new PoseShare(i, _unfinishedShares);
+            _shares[i] = new PoseShare(i);
+        _posing = new FrameJobs(_shares);
     }
 
     /// <summary>Poses all the props that are to be drawn, so that those drawn one after another lie together.</summary>
@@ -52,11 +54,13 @@ internal sealed unsafe class TriangleStream
             first = end;
         }
 
-        _unfinishedShares.Reset(_shares.Length);
-        foreach (var share in _shares.AsSpan(1))
-            ThreadPool.UnsafeQueueUserWorkItem(share, preferLocal: false);
-        _shares[0].Execute();
-        _unfinishedShares.Wait();
+        _posing.Start(_shares.Length);
+        _posing.Wait();
+        for (var i = 0; i < _shares.Length; i++)
+        {
+            if (_posing.HasFailed(i))
+                _shares[i].ShowNothing();
+        }
     }
 
     /// <summary>Adds a posed prop to be drawn with the shader in use.</summary>
@@ -94,7 +98,7 @@ internal sealed unsafe class TriangleStream
     }
 
     /// <summary>One core's share of the props to be posed in a frame: a run of them in the order that they are drawn.</summary>
-    private sealed class PoseShare(int number, CountdownEvent unfinished) : IThreadPoolWorkItem
+    private sealed class PoseShare(int number) : IFrameJob
     {
         private List<Prop> _props = [];
         private Range _range;
@@ -114,7 +118,7 @@ internal sealed unsafe class TriangleStream
         }
 
         /// <summary>Poses the props. It only reads them and the view, and so may run on any thread.</summary>
-        public void Execute()
+        public void Run()
         {
             _count = 0;
             for (var i = _range.Start.Value; i < _range.End.Value; i++)
@@ -128,8 +132,13 @@ internal sealed unsafe class TriangleStream
 
                 prop.Posed = (number, start, _count - start);
             }
+        }
 
-            unfinished.Signal();
+        /// <summary>Leaves the props out of this frame, as posing them failed part of the way through.</summary>
+        public void ShowNothing()
+        {
+            for (var i = _range.Start.Value; i < _range.End.Value; i++)
+                _props[i].Posed = (number, 0, 0);
         }
 
         /// <summary>Adds those of a prop's triangles that face the eye and reach into its view.</summary>

@@ -2,12 +2,12 @@ namespace Millhaven.Engine;
 
 /// <summary>
 /// A clip's samples, which a speaker reads without ever waiting. A short clip is one stretch, held whole. A long one
-/// holds only the stretch that is playing and the next: each is made on a pool thread well before it is played, into
+/// holds only the stretch that is playing and the next: each is made as a long job well before it is played, into
 /// the buffer of one that has been played.
 /// </summary>
 /// <remarks>
 /// A held stretch is only given up once no playing has wanted it for a while, so nothing that a speaker reads is
-/// written over while it reads it.
+/// written over while it reads it. A stretch whose making fails is silence, and is asked for again a little later.
 /// </remarks>
 public sealed class SoundStretches
 {
@@ -19,8 +19,15 @@ public sealed class SoundStretches
     /// </summary>
     private const int AsksKept = 8;
 
+    /// <summary>
+    /// How long a stretch whose making failed waits before it is tried again, so that one that always fails costs
+    /// little. The others are made meanwhile.
+    /// </summary>
+    private const int RetryMilliseconds = 500;
+
     private readonly Held[] _held;
     private readonly Action<int, Span<short>>? _make;
+    private readonly Action _makeAsked;
     private readonly Lock _lock = new();
     private Held? _beingMade;
     private bool _isMaking;
@@ -31,6 +38,7 @@ public sealed class SoundStretches
     {
         (Length, StretchLength) = (whole.Length, Math.Max(whole.Length, 1));
         _held = [new Held(whole) { Stretch = 0, Ready = 0 }];
+        _makeAsked = MakeAsked;
     }
 
     /// <summary>A long clip, of which a stretch is made by writing all its samples.</summary>
@@ -38,6 +46,7 @@ public sealed class SoundStretches
     {
         (Length, StretchLength, _make) = (length, stretchLength, make);
         _held = [.. Enumerable.Range(0, HeldStretches).Select(_ => new Held(new short[stretchLength]))];
+        _makeAsked = MakeAsked;
     }
 
     public int Length { get; }
@@ -48,7 +57,7 @@ public sealed class SoundStretches
 
     /// <summary>
     /// Has the stretch that holds a sample made, unless it is held already, and then the one after it, which in a
-    /// loop is the first after the last. It never waits: the making is left to a pool thread.
+    /// loop is the first after the last. It never waits: the making is left to a long job.
     /// </summary>
     public void Want(int sample, bool loops)
     {
@@ -70,7 +79,7 @@ public sealed class SoundStretches
             if (!_isMaking && NextAsked() is not null)
             {
                 _isMaking = true;
-                Task.Run(MakeAsked);
+                Workers.Shared.InBackground(_makeAsked);
             }
         }
     }
@@ -113,23 +122,27 @@ public sealed class SoundStretches
             return;
 
         Volatile.Write(ref stalest.Ready, -1);
-        (stalest.Stretch, stalest.WantedAt, stalest.AskedAt) = (stretch, _asks, _asks);
+        (stalest.Stretch, stalest.WantedAt, stalest.AskedAt, stalest.RetryAt) = (stretch, _asks, _asks, 0);
     }
 
-    /// <summary>The held place whose stretch was asked for first and is not made yet.</summary>
+    /// <summary>The held place whose stretch was asked for first and is not made yet, nor waiting to be tried again.</summary>
     private Held? NextAsked()
     {
-        Held? first = null;
+        var (first, now) = ((Held?)null, Environment.TickCount64);
         foreach (var held in _held)
         {
-            if (held.Stretch >= 0 && held.Ready != held.Stretch && (first is null || held.AskedAt < first.AskedAt))
+            var isDue = held.Stretch >= 0 && held.Ready != held.Stretch && held.RetryAt <= now;
+            if (isDue && (first is null || held.AskedAt < first.AskedAt))
                 first = held;
         }
 
         return first;
     }
 
-    /// <summary>Makes the stretches asked for, one after another, until none is left.</summary>
+    /// <summary>
+    /// Makes the stretches asked for, one after another, until none is left or one fails; the failure goes on to the
+    /// workers, who write it to the log.
+    /// </summary>
     private void MakeAsked()
     {
         while (true)
@@ -147,12 +160,22 @@ public sealed class SoundStretches
                 (_beingMade, held, stretch) = (asked, asked, asked.Stretch);
             }
 
-            var first = stretch * StretchLength;
-            _make!(stretch, held.Samples.AsSpan(0, Math.Min(StretchLength, Length - first)));
-            lock (_lock)
+            var (first, isMade) = (stretch * StretchLength, false);
+            try
             {
-                _beingMade = null;
-                Volatile.Write(ref held.Ready, stretch);
+                _make!(stretch, held.Samples.AsSpan(0, Math.Min(StretchLength, Length - first)));
+                isMade = true;
+            }
+            finally
+            {
+                lock (_lock)
+                {
+                    _beingMade = null;
+                    if (isMade)
+                        Volatile.Write(ref held.Ready, stretch);
+                    else
+                        (_isMaking, held.RetryAt) = (false, Environment.TickCount64 + RetryMilliseconds);
+                }
             }
         }
     }
@@ -171,5 +194,8 @@ public sealed class SoundStretches
         public long WantedAt;
 
         public long AskedAt;
+
+        /// <summary>When a stretch whose making failed may be tried again, on <see cref="Environment.TickCount64"/>.</summary>
+        public long RetryAt;
     }
 }

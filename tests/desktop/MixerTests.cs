@@ -12,6 +12,9 @@ public sealed class MixerTests
 
     private readonly Mixer _mixer = new();
 
+    /// <summary>The samples mixed so far: where a clip played from the start and never put away has got to.</summary>
+    private int _played;
+
     [Fact]
     public void A_source_is_heard_at_its_pitch_and_volume_until_its_clip_ends()
     {
@@ -108,6 +111,58 @@ public sealed class MixerTests
         Assert.Equal(0.5f, joined[^FrameSamples..].Max(), tolerance: 0.01);
     }
 
+    [Fact]
+    public void A_stretch_that_cannot_be_made_is_logged_once_and_the_music_plays_on_past_it()
+    {
+        using var run = new TestRun();
+        var failures = 0;
+        var stretches = InStretches(Wave(seconds: 1), before: stretch =>
+        {
+            if (stretch != 1)
+                return;
+            Interlocked.Increment(ref failures);
+            throw new InvalidOperationException("The waltz lost its place in its second stretch.");
+        });
+        Play(new SoundSource { Clip = Streamed(stretches), Loops = true, Volume = 0.5f });
+        var firstPass = Listen(run, seconds: 1.3f, madeAhead: stretches, lost: 1);
+
+        // The lost stretch is tried again once the loop comes round to it, and fails again.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                _mixer.Follow(run.Engine);
+                return Volatile.Read(ref failures) >= 2;
+            },
+            TimeSpan.FromSeconds(10)));
+        var secondPass = Listen(run, seconds: 0.7f, madeAhead: stretches, lost: 1);
+
+        var error = Assert.Single(run.TakeErrors());
+        Assert.Contains("The waltz lost its place", error.Message);
+        Assert.Equal(0, Second(firstPass, from: 0.3f, to: 0.5f).Max());
+        Assert.All(
+            [.. Second(firstPass, from: 0.55f, to: 1.25f).Chunk(FrameSamples), .. secondPass[^FrameSamples..].Chunk(FrameSamples)],
+            frame => Assert.Equal(0.5f, frame.Max(), tolerance: 0.01));
+    }
+
+    [Fact]
+    public void Music_that_was_put_away_with_the_game_plays_on_at_once_when_it_comes_back()
+    {
+        using var run = new TestRun();
+        var stretches = InStretches(Wave(seconds: 1));
+        Play(new SoundSource { Clip = Streamed(stretches), Loops = true, Volume = 0.5f });
+
+        // After long frames the game's clock lags behind what the speaker has played.
+        var playing = Listen(run, seconds: 0.7f, madeAhead: stretches, clock: 0.3f);
+        run.Engine.SetPaused(true);
+        var away = Listen(run, seconds: 0.5f, clock: 0);
+        run.Engine.SetPaused(false);
+        var back = Listen(run, seconds: 0.05f);
+
+        AssertSmooth([.. playing, .. away, .. back]);
+        Assert.Equal(0, away[^1]);
+        Assert.Equal(0.5f, back[^FrameSamples..].Max(), tolerance: 0.01);
+    }
+
     private static short[] Wave(int seconds) =>
     [
         .. Enumerable.Range(0, seconds * SoundClip.SampleRate)
@@ -141,22 +196,32 @@ public sealed class MixerTests
     private static void AssertSmooth(float[] heard) =>
         Assert.InRange(heard.Prepend(0).Zip(heard, (before, after) => Math.Abs(after - before)).Max(), 0, SmoothStep);
 
+    private static float[] Second(float[] heard, float from, float to) =>
+        heard[(int)(from * SoundClip.SampleRate)..(int)(to * SoundClip.SampleRate)];
+
     /// <summary>
-    /// Listens for a while, on a machine fast enough, if so asked, to make the stretches of a clip that is played from
-    /// its beginning before it plays them.
+    /// Listens for a while, on a machine fast enough, if so asked, to make the stretches of a clip that was first
+    /// played with the mixer before it plays them, but for one that is lost. The game's clock runs at a share of the speaker's
+    /// pace, and at none while the game is put away, when the window does not advance it.
     /// </summary>
-    private float[] Listen(TestRun run, float seconds, SoundStretches? madeAhead = null)
+    private float[] Listen(
+        TestRun run,
+        float seconds,
+        SoundStretches? madeAhead = null,
+        int lost = -1,
+        float clock = 1)
     {
         var heard = new float[(int)(seconds * 60) * FrameSamples];
         for (var start = 0; start < heard.Length; start += FrameSamples)
         {
             _mixer.Follow(run.Engine);
-            var next = start + FrameSamples;
-            if (madeAhead is not null)
-                Assert.True(SpinWait.SpinUntil(() => madeAhead.TryRead(next % madeAhead.Length, out _), TimeSpan.FromSeconds(10)));
+            var next = (_played += FrameSamples) % (madeAhead?.Length ?? 1);
+            if (madeAhead is not null && next / madeAhead.StretchLength != lost)
+                Assert.True(SpinWait.SpinUntil(() => madeAhead.TryRead(next, out _), TimeSpan.FromSeconds(10)));
 
             _mixer.Mix(heard.AsSpan(start, FrameSamples));
-            run.Frames();
+            if (clock > 0)
+                run.Frames(seconds: clock * TestRun.FrameSeconds);
         }
 
         return heard;

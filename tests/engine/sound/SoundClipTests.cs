@@ -17,4 +17,20 @@ public sealed class SoundClipTests
         if (Math.Abs(level) <= 1)
             Assert.Equal(level, SoundClip.Level(sample), tolerance: 0.5 / 32767);
     }
+
+    [Fact]
+    public void A_clip_whose_making_fails_is_logged_and_made_again_when_wanted_a_while_later()
+    {
+        using var run = new TestRun();
+        var makings = 0;
+        var clip = new SoundClip("Sneeze", seconds: 0.1f, () =>
+            ++makings == 1 ? throw new InvalidOperationException("The bellows tore.") : new short[10]);
+
+        Assert.Throws<AggregateException>(() => clip.Stretches.Wait());
+        run.Frames();
+        Assert.Contains("The bellows tore.", Assert.Single(run.TakeErrors()).Message);
+
+        Assert.True(SpinWait.SpinUntil(() => clip.Stretches.IsCompletedSuccessfully, TimeSpan.FromSeconds(10)));
+        Assert.Equal(2, makings);
+    }
 }
