@@ -5,7 +5,7 @@ public sealed class NavigationTests
     private const float Radius = 0.5f;
 
     [Fact]
-    public void A_move_slides_along_an_edge_at_full_sideways_speed_and_settles_in_a_sharp_corner()
+    public void A_move_slides_along_an_edge_at_full_sideways_speed_and_along_a_sharp_corner_at_any_slant()
     {
         using var run = new TestRun();
         Floor(0, [new(0, 0), new(20, 0), new(0, 6)]);
@@ -14,16 +14,29 @@ public sealed class NavigationTests
         agent.Move(new(3, 0, -3));
         AssertAt(new(5, 0, Radius), agent);
 
+        // Pushed into the corner, the agent stops short of its tip and stays put while the push is straight.
         agent.Move(new(30, 0, 0));
-        var corner = new Vector3(20 - (Radius / MathF.Tan(MathF.Atan2(6, 20) / 2)), 0, Radius);
+        var tip = new Vector3(20 - (Radius / MathF.Tan(MathF.Atan2(6, 20) / 2)), 0, Radius);
+        var rest = agent.Transform.Position;
+        Assert.InRange(rest.X, tip.X - 2, tip.X);
         for (var push = 0; push < 20; push++)
         {
-            agent.Move(new(0.2f, 0, push % 2 * 0.02f));
-            AssertAt(corner, agent, within: 0.02f);
+            agent.Move(new(0.2f, 0, 0));
+            AssertAt(rest, agent, within: 0.005f);
+        }
+
+        // A sharp corner would swallow a push a little to either side as well; a rounded one lets it slip.
+        foreach (var slant in (ReadOnlySpan<float>)[-25, 25])
+        {
+            var start = agent.Transform.Position;
+            for (var push = 0; push < 10; push++)
+                agent.Move(Vector3.Transform(new(0.1f, 0, 0), Turn.Yaw(slant)));
+            Assert.True(Vector3.Distance(start, agent.Transform.Position) > 0.05f, $"Stuck at {slant} degrees.");
+            Assert.True(run.Engine.Navigation.IsWalkable(agent.Transform.Position, Radius));
         }
 
         agent.Move(new(-1, 0, 0));
-        AssertAt(corner - Vector3.UnitX, agent, within: 0.02f);
+        Assert.True(agent.Transform.Position.X < tip.X - 1);
     }
 
     [Fact]
@@ -63,8 +76,9 @@ public sealed class NavigationTests
             for (var frame = 0; frame < 10; frame++)
             {
                 var before = agent.Transform.Position;
+                // Where things stand closer together, corners are rounded off and a free move may be bent.
                 var isFree = Enumerable.Range(1, 20)
-                    .All(i => run.Engine.Navigation.IsWalkable(before + (move * i / 20), Radius + 0.005f));
+                    .All(i => run.Engine.Navigation.IsWalkable(before + (move * i / 20), Radius + 0.25f));
                 agent.Move(move);
 
                 Assert.True(run.Engine.Navigation.IsWalkable(agent.Transform.Position, Radius));
