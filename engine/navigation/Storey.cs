@@ -27,6 +27,9 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     /// <summary>How far a walker looks for the far end of a narrow way before it takes the way for a corner.</summary>
     private const float LookAhead = 3;
 
+    /// <summary>The share of a stride by which the sharp room must lead farther to be taken for a way.</summary>
+    private const float MarkedGain = 0.15f;
+
     /// <summary>The search for room goes outward in rings this far apart, and tries each as densely.</summary>
     private const float SearchSpacing = 0.15f;
 
@@ -141,22 +144,23 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     {
         var wanted = position + stride;
         var rounded = RoundedRoomNear(wanted, radius);
-        if (PushClear(wanted, radius) is { } sharp && Vector2.Distance(sharp, position) <= LongestStride(stride))
+        var sharp = PushClear(wanted, radius);
+        var isSharpNear = sharp is { } reached && Vector2.Distance(reached, position) <= LongestStride(stride);
+        if (rounded is { } near && Vector2.Distance(near, position) <= LongestStride(stride))
         {
-            var isRounded = rounded is { } room && Vector2.Distance(room, sharp) <= Slack;
-            if (rounded is null || isRounded || LeadsThrough(sharp, stride, radius))
-                return sharp;
+            // At the mouth of a way too narrow to round, the rounded room holds the walker back.
+            var gain = Vector2.Dot(sharp.GetValueOrDefault() - near, stride) / stride.LengthSquared();
+            return isSharpNear && gain > MarkedGain && LeadsThrough(sharp!.Value, stride, radius) ? sharp : near;
         }
 
+        if (isSharpNear && (rounded is null || LeadsThrough(sharp!.Value, stride, radius)))
+            return sharp;
         if (rounded is not { } target)
             return null;
 
-        var distance = Vector2.Distance(target, position);
-        if (distance <= LongestStride(stride))
-            return target;
-
         // A walker put down in the tip of a corner, where walking never takes it, steps out a stride at a time.
-        var outward = PushClear(Vector2.Lerp(position, target, stride.Length() / distance), radius);
+        var share = stride.Length() / Vector2.Distance(target, position);
+        var outward = PushClear(Vector2.Lerp(position, target, share), radius);
         return outward is { } step && Vector2.Distance(step, position) <= LongestStride(stride) ? step : null;
     }
 

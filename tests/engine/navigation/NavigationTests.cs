@@ -63,6 +63,20 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_walker_is_never_held_by_a_villager_who_stands_in_its_way()
+    {
+        using var run = new TestRun();
+        Floor(0, Square(10));
+        Agent(default);
+        var hero = Agent(new(-3, 0, 0.2f));
+
+        for (var frame = 0; frame < 60; frame++)
+            hero.Move(new(0.1f, 0, 0));
+
+        AssertAt(new(3, 0, 0.2f), hero);
+    }
+
+    [Fact]
     public void A_wild_walk_among_trees_that_come_and_go_never_leaves_the_floor_or_sticks()
     {
         using var run = new TestRun();
@@ -207,11 +221,12 @@ public sealed class NavigationTests
         foreach (var (from, to) in places.Zip(places.Skip(1)))
         {
             Assert.True(navigation.FindPath(from, to, Radius, corners));
+            // A corner that hugs two trees may lie a little inside the rounding between them.
             var agent = Agent(from);
             foreach (var corner in corners)
             {
                 agent.Move(corner - agent.Transform.Position);
-                AssertAt(corner, agent, within: 0.02f);
+                AssertAt(corner, agent, within: 0.05f);
             }
 
             Assert.Equal(to, corners[^1]);
