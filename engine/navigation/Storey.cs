@@ -11,6 +11,25 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     private const float CellSize = 2;
     private const int MostPushes = 6;
 
+    /// <summary>
+    /// The radius to which a sliding walker's room is rounded where two things meet at a corner. Pressed into a
+    /// sharp corner, a walker has a whole fan of drags that lead nowhere; in a rounded one, only the drag straight
+    /// at the wall is lost, and every other slips it along the curve. Ways narrower than this allows keep their
+    /// sharp corners, so that nothing the walker fits through is closed.
+    /// </summary>
+    private const float CornerRounding = 0.23f;
+
+    /// <summary>How many barriers, and how far beyond touching, count in finding where a walker fits.</summary>
+    private const int MostLimits = 8;
+    private const float LimitReach = 0.05f;
+    private const int MostRounds = 6;
+
+    /// <summary>How far a walker looks for the far end of a narrow way before it takes the way for a corner.</summary>
+    private const float LookAhead = 3;
+
+    /// <summary>The share of a stride by which the sharp room must lead farther to be taken for a way.</summary>
+    private const float MarkedGain = 0.15f;
+
     /// <summary>The search for room goes outward in rings this far apart, and tries each as densely.</summary>
     private const float SearchSpacing = 0.15f;
 
@@ -78,14 +97,8 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
         // Strides well short of the radius cannot carry the walker's centre across a barrier.
         var strides = 1 + (int)(move.Length() / (radius / 3));
         var stride = move / strides;
-        var longestStride = (stride.Length() * 1.5f) + (2 * Slack);
-        for (; strides > 0; strides--)
-        {
-            if (PushClear(position + stride, radius) is not { } next
-                || Vector2.Distance(next, position) > longestStride)
-                break;
+        for (; strides > 0 && Step(position, stride, radius) is { } next; strides--)
             position = next;
-        }
 
         return position;
     }
@@ -122,6 +135,143 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
         bool IsRoom(Vector2 place) => Fits(place, radius) && !(onGround && Ground.RimLiesBetween(origin, place));
     }
 
+    /// <summary>
+    /// One stride of a slide. The walker keeps to the room rounded at its corners, except where only the sharp
+    /// room has space: in a way too narrow to round, which it goes through, and in the tip of a corner, which it
+    /// keeps out of.
+    /// </summary>
+    private Vector2? Step(Vector2 position, Vector2 stride, float radius)
+    {
+        var wanted = position + stride;
+        var rounded = RoundedRoomNear(wanted, radius);
+        var sharp = PushClear(wanted, radius);
+        var isSharpNear = sharp is { } reached && Vector2.Distance(reached, position) <= LongestStride(stride);
+        if (rounded is { } near && Vector2.Distance(near, position) <= LongestStride(stride))
+        {
+            // At the mouth of a way too narrow to round, the rounded room holds the walker back.
+            var gain = Vector2.Dot(sharp.GetValueOrDefault() - near, stride) / stride.LengthSquared();
+            return isSharpNear && gain > MarkedGain && LeadsThrough(sharp!.Value, stride, radius) ? sharp : near;
+        }
+
+        if (isSharpNear && (rounded is null || LeadsThrough(sharp!.Value, stride, radius)))
+            return sharp;
+        if (rounded is not { } target)
+            return null;
+
+        // A walker put down in the tip of a corner, where walking never takes it, steps out a stride at a time.
+        var share = stride.Length() / Vector2.Distance(target, position);
+        var outward = PushClear(Vector2.Lerp(position, target, share), radius);
+        return outward is { } step && Vector2.Distance(step, position) <= LongestStride(stride) ? step : null;
+    }
+
+    /// <summary>How far a stride may carry a walker once it has been pushed out of whatever it met.</summary>
+    private static float LongestStride(Vector2 stride) => (stride.Length() * 1.5f) + (2 * Slack);
+
+    /// <summary>
+    /// Whether walking on from a place outside the rounded room, where only the sharp room has space, leads back
+    /// into the rounded room: through a way narrower than the rounding allows, and not into the tip of a corner.
+    /// </summary>
+    private bool LeadsThrough(Vector2 place, Vector2 stride, float radius)
+    {
+        for (var step = 0; step * stride.Length() < LookAhead; step++)
+        {
+            if (PushClear(place + stride, radius) is not { } next || Vector2.Distance(next, place) < Slack
+                || Vector2.Distance(next, place) > LongestStride(stride))
+                return false;
+
+            place = next;
+            if (RoundedRoomNear(place, radius) is { } rounded && Vector2.Distance(rounded, place) <= Slack)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The place nearest to a point in the room rounded at its corners: within the rounding of a place where a
+    /// walker that much wider fits. There is none where the way is too narrow for the wider walker.
+    /// </summary>
+    private Vector2? RoundedRoomNear(Vector2 point, float radius)
+    {
+        if (NearestFit(point, radius + CornerRounding) is not { } wider)
+            return null;
+
+        var offset = point - wider;
+        var distance = offset.Length();
+        return distance <= CornerRounding ? point : wider + (offset * (CornerRounding / distance));
+    }
+
+    /// <summary>
+    /// The place nearest to a point where a walker fits, if it is found soon. Each round takes the barriers in
+    /// the way as straight edges and finds the nearest place clear of them all, which in a corner is where two
+    /// of them meet; between two that face each other there is none.
+    /// </summary>
+    private Vector2? NearestFit(Vector2 point, float radius)
+    {
+        Span<Limit> limits = stackalloc Limit[MostLimits];
+        var place = point;
+        for (var round = 0; round < MostRounds; round++)
+        {
+            var (count, isClear) = (0, true);
+            foreach (ref readonly var barrier in _barriers.Near(place, new Vector2(radius + LimitReach)))
+            {
+                var (distance, away) = barrier.ClearanceOf(place);
+                isClear &= distance >= radius - Slack;
+                if (distance < radius + LimitReach && count < MostLimits)
+                    limits[count++] = new Limit(away, Vector2.Dot(away, place) + radius - distance);
+            }
+
+            if (isClear)
+                return place;
+            if (NearestWithin(limits[..count], point) is not { } next)
+                return null;
+            place = next;
+        }
+
+        return null;
+    }
+
+    /// <summary>The point nearest to a wanted one on the free side of every edge, if there is one.</summary>
+    private static Vector2? NearestWithin(ReadOnlySpan<Limit> limits, Vector2 wanted)
+    {
+        var (best, least) = ((Vector2?)null, float.MaxValue);
+        Consider(limits, wanted, wanted, ref best, ref least);
+        for (var i = 0; i < limits.Length; i++)
+        {
+            var (normal, offset) = (limits[i].Normal, limits[i].Offset);
+            var onEdge = wanted + (normal * (offset - Vector2.Dot(normal, wanted)));
+            Consider(limits, onEdge, wanted, ref best, ref least);
+            for (var j = i + 1; j < limits.Length; j++)
+            {
+                var other = limits[j];
+                var determinant = (normal.X * other.Normal.Y) - (normal.Y * other.Normal.X);
+                if (MathF.Abs(determinant) < 1e-3f)
+                    continue;
+
+                var x = ((offset * other.Normal.Y) - (normal.Y * other.Offset)) / determinant;
+                var y = ((normal.X * other.Offset) - (offset * other.Normal.X)) / determinant;
+                Consider(limits, new Vector2(x, y), wanted, ref best, ref least);
+            }
+        }
+
+        return best;
+    }
+
+    private static void Consider(
+        ReadOnlySpan<Limit> limits, Vector2 candidate, Vector2 wanted, ref Vector2? best, ref float least)
+    {
+        var distance = Vector2.DistanceSquared(candidate, wanted);
+        if (distance >= least)
+            return;
+        foreach (var limit in limits)
+        {
+            if (Vector2.Dot(limit.Normal, candidate) < limit.Offset - (Slack / 4))
+                return;
+        }
+
+        (best, least) = (candidate, distance);
+    }
+
     private Vector2? PushClear(Vector2 point, float radius)
     {
         var lastAway = Vector2.Zero;
@@ -144,4 +294,10 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
 
         return null;
     }
+
+    /// <summary>
+    /// The free side of a barrier taken as a straight edge, where the dot product with the normal is the offset
+    /// or more.
+    /// </summary>
+    private readonly record struct Limit(Vector2 Normal, float Offset);
 }

@@ -2,17 +2,19 @@ namespace Millhaven.Tests;
 
 public class FootingTests
 {
-    private const float StepMetres = 0.08f;
+    /// <summary>How far the hero walks in a frame at his first speed, at sixty frames a second.</summary>
+    private const float StepMetres = 6.5f / 60;
     private const int Headings = 16;
 
-    /// <summary>How far ahead of a drag there must be room for the hero before the drag ought to move it.</summary>
-    private const float RoomAhead = 0.1f;
+    /// <summary>A drag this long, a sixth of a second, must carry the hero at least so far.</summary>
+    private const int DragFrames = 10;
+    private const float MeasurableMetres = 0.03f;
 
     /// <summary>
-    /// A player who walks into a gap until the hero stops must be able to drag it out again. In a corner, the
-    /// drags that point into it do nothing; in a wedge narrower than the hero, nearly half of them do, and that
-    /// is a catch. So is a drag that does nothing although the hero would fit a little way along it: there the
-    /// way out is open and the walk still refuses it.
+    /// A player who walks the hero into anything until it stops must be able to drag him on along it. Against a
+    /// wall, a tree or in a corner, only a drag straight at what stops him may do nothing: one heading, or the two
+    /// on either side of it, and in a narrow way those at either side. A drag that has any part along the
+    /// obstacle moves him; where a whole fan of drags does nothing, the hero is caught.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -25,6 +27,7 @@ public class FootingTests
         var agent = scenes.FindAll<_Player>(includeInactive: false).Single().Owner.Get<NavigationAgent>();
         var obstacles = scenes.FindAll<NavigationObstacle>(includeInactive: false).ToList();
         var floors = scenes.FindAll<_SpawnPoint>(includeInactive: true).Select(start => start.Transform.Position.Y);
+        var tried = new HashSet<(int, int, int)>();
         List<string> catches = [];
 
         foreach (var height in floors.Distinct())
@@ -40,23 +43,19 @@ public class FootingTests
                     for (var heading = 0; heading < Headings; heading += 2)
                     {
                         var stop = WalkFrom(start, heading, frames: 90);
-                        var stuck = Enumerable.Range(0, Headings)
-                            .Where(drag => Vector3.Distance(WalkFrom(stop, drag, frames: 5), stop) < 0.02f)
-                            .ToList();
-                        var refused = stuck.Where(drag => game.Engine.Navigation.IsWalkable(
-                            stop + (Direction(drag) * RoomAhead), Hero.Radius)).ToList();
+                        if (!tried.Add(((int)MathF.Round(stop.X * 20), (int)stop.Y, (int)MathF.Round(stop.Z * 20))))
+                            continue;
+
+                        var stuck = Enumerable.Range(0, Headings).Where(drag => !Moves(stop, drag)).ToList();
                         var place = $"{stop:0}";
-                        if ((stuck.Count >= 7 || refused.Count > 0) && catches.All(known => !known.StartsWith(place)))
-                        {
-                            catches.Add($"{place} holds the hero in {stuck.Count} of {Headings} drags, "
-                                + $"{refused.Count} of them with room ahead, by {Near(stop)}");
-                        }
+                        if (!IsStraightAtWhatStopsHim(stuck) && catches.All(known => !known.StartsWith(place)))
+                            catches.Add($"{place} holds the hero in drags {string.Join(' ', stuck)} by {Near(stop)}");
                     }
                 }
             }
         }
 
-        Assert.True(catches.Count == 0, string.Join('\n', catches));
+        Assert.True(catches.Count == 0, $"{catches.Count} catches:\n{string.Join('\n', catches)}");
 
         Vector3 WalkFrom(Vector3 place, int heading, int frames)
         {
@@ -66,11 +65,18 @@ public class FootingTests
             return agent.Transform.Position;
         }
 
+        bool Moves(Vector3 place, int heading) =>
+            Vector3.Distance(WalkFrom(place, heading, DragFrames), place) >= MeasurableMetres;
+
         static Vector3 Direction(int heading)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * heading / Headings);
             return new Vector3(cos, 0, sin);
         }
+
+        // Three neighbouring headings that all do nothing are a fan of drags that a corner swallows.
+        static bool IsStraightAtWhatStopsHim(List<int> stuck) =>
+            !stuck.Any(drag => stuck.Contains((drag + 1) % Headings) && stuck.Contains((drag + 2) % Headings));
 
         string Near(Vector3 place)
         {

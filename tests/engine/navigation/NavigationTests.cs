@@ -5,7 +5,7 @@ public sealed class NavigationTests
     private const float Radius = 0.5f;
 
     [Fact]
-    public void A_move_slides_along_an_edge_at_full_sideways_speed_and_settles_in_a_sharp_corner()
+    public void A_move_slides_along_an_edge_at_full_sideways_speed_and_along_a_sharp_corner_at_any_slant()
     {
         using var run = new TestRun();
         Floor(0, [new(0, 0), new(20, 0), new(0, 6)]);
@@ -14,16 +14,29 @@ public sealed class NavigationTests
         agent.Move(new(3, 0, -3));
         AssertAt(new(5, 0, Radius), agent);
 
+        // Pushed into the corner, the agent stops short of its tip and stays put while the push is straight.
         agent.Move(new(30, 0, 0));
-        var corner = new Vector3(20 - (Radius / MathF.Tan(MathF.Atan2(6, 20) / 2)), 0, Radius);
+        var tip = new Vector3(20 - (Radius / MathF.Tan(MathF.Atan2(6, 20) / 2)), 0, Radius);
+        var rest = agent.Transform.Position;
+        Assert.InRange(rest.X, tip.X - 2, tip.X);
         for (var push = 0; push < 20; push++)
         {
-            agent.Move(new(0.2f, 0, push % 2 * 0.02f));
-            AssertAt(corner, agent, within: 0.02f);
+            agent.Move(new(0.2f, 0, 0));
+            AssertAt(rest, agent, within: 0.005f);
+        }
+
+        // A sharp corner would swallow a push a little to either side as well; a rounded one lets it slip.
+        foreach (var slant in (ReadOnlySpan<float>)[-25, 25])
+        {
+            var start = agent.Transform.Position;
+            for (var push = 0; push < 10; push++)
+                agent.Move(Vector3.Transform(new(0.1f, 0, 0), Turn.Yaw(slant)));
+            Assert.True(Vector3.Distance(start, agent.Transform.Position) > 0.05f, $"Stuck at {slant} degrees.");
+            Assert.True(run.Engine.Navigation.IsWalkable(agent.Transform.Position, Radius));
         }
 
         agent.Move(new(-1, 0, 0));
-        AssertAt(corner - Vector3.UnitX, agent, within: 0.02f);
+        Assert.True(agent.Transform.Position.X < tip.X - 1);
     }
 
     [Fact]
@@ -50,6 +63,20 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_walker_is_never_held_by_a_villager_who_stands_in_its_way()
+    {
+        using var run = new TestRun();
+        Floor(0, Square(10));
+        Agent(default);
+        var hero = Agent(new(-3, 0, 0.2f));
+
+        for (var frame = 0; frame < 60; frame++)
+            hero.Move(new(0.1f, 0, 0));
+
+        AssertAt(new(3, 0, 0.2f), hero);
+    }
+
+    [Fact]
     public void A_wild_walk_among_trees_that_come_and_go_never_leaves_the_floor_or_sticks()
     {
         using var run = new TestRun();
@@ -63,8 +90,9 @@ public sealed class NavigationTests
             for (var frame = 0; frame < 10; frame++)
             {
                 var before = agent.Transform.Position;
+                // Where things stand closer together, corners are rounded off and a free move may be bent.
                 var isFree = Enumerable.Range(1, 20)
-                    .All(i => run.Engine.Navigation.IsWalkable(before + (move * i / 20), Radius + 0.005f));
+                    .All(i => run.Engine.Navigation.IsWalkable(before + (move * i / 20), Radius + 0.25f));
                 agent.Move(move);
 
                 Assert.True(run.Engine.Navigation.IsWalkable(agent.Transform.Position, Radius));
@@ -193,11 +221,12 @@ public sealed class NavigationTests
         foreach (var (from, to) in places.Zip(places.Skip(1)))
         {
             Assert.True(navigation.FindPath(from, to, Radius, corners));
+            // A corner that hugs two trees may lie a little inside the rounding between them.
             var agent = Agent(from);
             foreach (var corner in corners)
             {
                 agent.Move(corner - agent.Transform.Position);
-                AssertAt(corner, agent, within: 0.02f);
+                AssertAt(corner, agent, within: 0.05f);
             }
 
             Assert.Equal(to, corners[^1]);
