@@ -10,16 +10,14 @@ public sealed class PointReachTests : IDisposable
 
     private readonly TestGame _game = new();
     private readonly CapsuleCollider _hero;
-    private readonly Camera _camera;
-    private readonly Vector3 _cameraOffset;
+    private readonly DrawnOutline _drawn;
 
     public PointReachTests()
     {
         // The points that come back take their random yaw and scale in the first frames.
         _game.Run.Frames(3);
         _hero = Only<_Player>().Owner.Get<CapsuleCollider>();
-        var eye = Only<_CameraRef>();
-        (_camera, _cameraOffset) = (eye.Owner.Get<Camera>(), eye.Value.characterOffset);
+        _drawn = DrawnOutline.Of(_game.Engine);
     }
 
     public static TheoryData<string> Kinds => [.. PointKindNames];
@@ -124,19 +122,8 @@ public sealed class PointReachTests : IDisposable
     }
 
     /// <summary>The hero's feet, standing there, show within the outline that the point draws on the screen.</summary>
-    private bool IsHiddenBy(Vector3[] corners, Vector3 feet)
-    {
-        _camera.Transform.Position = feet + _cameraOffset;
-        var outline = Hull([.. corners.Select(corner => _camera.ToScreen(corner).AsVector2())]);
-        var spot = _camera.ToScreen(feet).AsVector2();
-        for (int i = 0, before = outline.Length - 1; i < outline.Length; before = i++)
-        {
-            if (Cross(outline[before], outline[i], spot) < 0)
-                return false;
-        }
-
-        return true;
-    }
+    private bool IsHiddenBy(Vector3[] corners, Vector3 feet) =>
+        DrawnOutline.Contains(_drawn.Outline(feet, corners), _drawn.Spot(feet, feet));
 
     private void AssertTaken(SceneObject point, Vector3 feet, string where)
     {
@@ -151,30 +138,6 @@ public sealed class PointReachTests : IDisposable
         var band = point.Get<_CraftResourcePoint>().Value.resourcePointGraphicParts[^1];
         return [.. band.Owner.Get<MeshRenderer>().Mesh.Vertices.ToArray().Select(each => band.ToWorld(each.Position))];
     }
-
-    /// <summary>The convex outline of a cloud of points, turning anticlockwise.</summary>
-    private static Vector2[] Hull(Vector2[] points)
-    {
-        var sorted = points.OrderBy(p => p.X).ThenBy(p => p.Y).ToArray();
-        var hull = new List<Vector2>();
-        foreach (var pass in new[] { sorted, sorted.Reverse().ToArray() })
-        {
-            var start = hull.Count;
-            foreach (var p in pass)
-            {
-                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], p) <= 0)
-                    hull.RemoveAt(hull.Count - 1);
-                hull.Add(p);
-            }
-
-            hull.RemoveAt(hull.Count - 1);
-        }
-
-        return [.. hull];
-    }
-
-    private static float Cross(Vector2 origin, Vector2 a, Vector2 b) =>
-        ((a.X - origin.X) * (b.Y - origin.Y)) - ((a.Y - origin.Y) * (b.X - origin.X));
 
     private IEnumerable<SceneObject> PointsOf(string kind)
     {
