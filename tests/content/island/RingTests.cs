@@ -138,6 +138,56 @@ public class RingTests
         Vector2[] Figure(Vector3 feet) => drawn.Outline(feet, figure.Select(corner => feet + corner));
     }
 
+    /// <summary>
+    /// A hero who mines a rock or a crystal, wherever he stands to do it, stands a step clear of every building's
+    /// ring, so that a drag that ends at the rock never pays the stone into a building that no task asked for.
+    /// The airship's rubble hides the airship, so its ring is where the digging leads.
+    /// </summary>
+    [Fact]
+    public void No_ring_stands_within_a_step_of_where_the_hero_mines()
+    {
+        const float Step = 1;
+        using var game = new TestGame();
+        var scenes = game.Engine.Scenes;
+        var mined = scenes.FindAll<_CraftResourcePoint>(includeInactive: true)
+            .Where(point => point.Value.craftToolTag == ZkTags.CraftTool__Pickaxe)
+            .Where(point => point.Owner.Find<_AirshipResourcePoint>() is null)
+            .Select(point => point.Owner.Get<Collider>())
+            .ToList();
+        var rings = scenes.FindAll<_UpgradableBuilding>(includeInactive: true)
+            .Select(building => building.Owner.Find<Collider>())
+            .OfType<Collider>()
+            .ToList();
+        List<string> faults = [];
+
+        foreach (var ring in rings)
+        {
+            var middle = ring.Shape.Bounds.Center with { Y = ring.Transform.Position.Y };
+            foreach (var point in mined)
+            {
+                var near = Grid(middle, halfWidth: 5, spacing: 0.2f).Any(feet =>
+                    Body(feet, Hero.Radius).Overlaps(ring.Shape) && Body(feet, Hero.Radius + Step).Overlaps(point.Shape));
+                if (near)
+                    faults.Add($"{Name(ring.Transform)} stands within a step of {Name(point.Transform)}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        static ContactShape Body(Vector3 feet, float radius) =>
+            ContactShape.Capsule(feet + (Vector3.UnitY * Hero.Radius), feet + (Vector3.UnitY * (Hero.Height - Hero.Radius)), radius);
+    }
+
+    private static IEnumerable<Vector3> Grid(Vector3 middle, float halfWidth, float spacing)
+    {
+        var steps = (int)(2 * halfWidth / spacing);
+        for (var x = 0; x <= steps; x++)
+        {
+            for (var z = 0; z <= steps; z++)
+                yield return middle + new Vector3((x * spacing) - halfWidth, 0, (z * spacing) - halfWidth);
+        }
+    }
+
     private static Vector3[] Corners(Box box) =>
     [
         .. Enumerable.Range(0, 8).Select(corner =>
