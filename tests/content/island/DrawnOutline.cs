@@ -9,11 +9,13 @@ internal sealed class DrawnOutline(Camera camera, Vector3 cameraOffset)
         return new DrawnOutline(eye.Owner.Get<Camera>(), eye.Value.characterOffset);
     }
 
-    /// <summary>The corners of every mesh below an object, in the world.</summary>
-    public static Vector3[] Corners(SceneObject thing) =>
+    /// <summary>The eight corners of a box.</summary>
+    public static Vector3[] Corners(Box box) =>
     [
-        .. thing.FindBelow<MeshRenderer>(includeInactive: false).SelectMany(renderer =>
-            renderer.Mesh.Vertices.ToArray().Select(vertex => renderer.Transform.ToWorld(vertex.Position))),
+        .. Enumerable.Range(0, 8).Select(corner => box.Center + (box.Extents * new Vector3(
+            ((corner & 1) * 2) - 1,
+            (corner & 2) - 1,
+            ((corner & 4) / 2) - 1))),
     ];
 
     /// <summary>The convex outline on the screen of corners in the world, anticlockwise, with the hero at his feet.</summary>

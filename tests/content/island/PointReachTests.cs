@@ -75,6 +75,36 @@ public sealed class PointReachTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
+    public void A_hero_drawn_over_the_foot_of_a_point_in_front_of_it_is_taken(string kind)
+    {
+        const float Step = 0.1f;
+        const float KneeHeight = 1;
+        var figure = DrawnOutline.Corners(_hero.Owner.Get<KeptClear>().Box);
+        foreach (var point in PointsOf(kind))
+        {
+            var corners = DrawnCorners(point);
+            var solid = point.Get<NavigationObstacle>().Radius + Hero.Radius;
+            for (var bearing = 150; bearing <= 210; bearing += 10)
+            {
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(bearing));
+                var away = new Vector3(sin, 0, cos);
+                var edge = corners.Where(corner => corner.Y - point.Transform.Position.Y < KneeHeight)
+                    .Max(corner => Vector3.Dot(corner - point.Transform.Position, away));
+                var foot = point.Transform.Position + (away * edge);
+                for (var distance = solid; ; distance += Step)
+                {
+                    var feet = point.Transform.Position + (away * distance);
+                    var outline = _drawn.Outline(feet, figure.Select(corner => feet + corner));
+                    if (!DrawnOutline.Contains(outline, _drawn.Spot(feet, foot)))
+                        break;
+                    AssertTaken(point, feet, $"{bearing}° in front, {distance:0.0} away");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
     public void A_hero_kept_off_a_point_is_not_drawn_inside_its_trunk_or_stone(string kind)
     {
         const float KneeHeight = 1;

@@ -50,7 +50,7 @@ public class RingTests
         var hero = scenes.FindAll<_Player>(includeInactive: false).Single().Owner;
         var body = hero.Get<CapsuleCollider>();
         var drawn = DrawnOutline.Of(game.Engine);
-        var figure = Corners(hero.Get<KeptClear>().Box);
+        var figure = DrawnOutline.Corners(hero.Get<KeptClear>().Box);
         var zones = scenes.FindAll<_InteractionZone>(includeInactive: true)
             .Select(zone => zone.Owner.Get<Collider>())
             .ToList();
@@ -187,12 +187,6 @@ public class RingTests
                 yield return middle + new Vector3((x * spacing) - halfWidth, 0, (z * spacing) - halfWidth);
         }
     }
-
-    private static Vector3[] Corners(Box box) =>
-    [
-        .. Enumerable.Range(0, 8).Select(corner =>
-            box.Center + (box.Extents * new Vector3((corner & 1) * 2 - 1, (corner & 2) - 1, ((corner & 4) / 2) - 1))),
-    ];
 
     private static string Degrees(List<int> bearings) => string.Join(", ", bearings) + "°";
 
