@@ -12,7 +12,7 @@ public sealed class Quarry
         quarry.Grove(new(29, 53), count: 8, spacing: 3.9f, Granite, Granite, Rock);
         quarry.Grove(new(-30, 26.5f), count: 7, spacing: 4.15f, Ironwood);
         quarry.Grove(new(3, 24.8f), count: 4, spacing: 4.15f, Ironwood);
-        quarry.Grove(new(-35, 47.5f), count: 3, spacing: 4.2f, Granite);
+        quarry.Grove(new(-37, 48), count: 3, spacing: 4.2f, Granite);
         quarry.Grove(new(17.5f, 55.5f), count: 3, spacing: 4.15f, Ironwood);
         quarry.Point(Rock, new(-18.8f, 39.5f));
         quarry.Point(Rock, new(-7.6f, 38.5f));

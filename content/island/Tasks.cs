@@ -26,7 +26,7 @@ public static class Tasks
         Build("Build the watermill to make energy", Icons.Mill, meadow.Mill, reward: 50),
         Build("Build the sawmill", Icons.Wood, meadow.Sawmill, reward: 50),
         Backpack("Upgrade your backpack to level 2", level: 2, meadow.Workshop, reward: 40),
-        Upgrade("Give the watermill a second wheel", Icons.Mill, meadow.Mill, level: 2, reward: 60),
+        Upgrade("Strengthen the watermill's wheel", Icons.Energy, meadow.Mill.WheelOf(1), level: 2, reward: 60),
         Build("Build the elevator", Icons.Elevator, meadow.Elevator, reward: 80),
 
         Build("Ride up to the quarry and build the forge", Icons.Hammer, quarry.Forge, reward: 90),
@@ -43,7 +43,7 @@ public static class Tasks
         Build("Build the crystal works", Icons.Crystal, summit.CrystalWorks, reward: 200),
         Build("Dig out the airship and build its hull", Icons.Airship, summit.Airship, reward: 200, ArrowOverRoof),
         Upgrade("Fit the airship's engines", Icons.Airship, summit.Airship, level: 2, reward: 200),
-        Upgrade("Give the quarry's mill a second wheel", Icons.Mill, quarry.Mill, level: 2, reward: 250),
+        Upgrade("Strengthen the quarry's mill wheel again", Icons.Energy, quarry.Mill.WheelOf(1), level: 3, reward: 250),
         Upgrade("Fill the airship's balloon", Icons.Airship, summit.Airship, level: 3, reward: 300),
         Board("Board the airship!", summit.Airship),
     ];

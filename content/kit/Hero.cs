@@ -10,6 +10,9 @@ public static class Hero
     public const float Height = 2.4f;
     public const float CameraPitch = 48;
 
+    /// <summary>The way along the ground toward the camera, which stands to the south and looks north.</summary>
+    public static readonly Vector3 TowardCamera = -Vector3.UnitZ;
+
     private const float CameraDistance = 40;
     private const float FieldOfView = 31;
 

@@ -121,19 +121,25 @@ public static class ResourcePoints
     /// Takes the hero wherever it is seen to stand at the point: just beyond its drawn edge all round, and behind it
     /// as far beyond the ground that it hides, since the camera looks from the south and a tall crown is drawn over
     /// the ground beyond it: a hero whose boots just peek out over a crown stands at the tree as much as one beside it.
+    /// In front of it the hero is drawn over the point's foot, and so touching it, for as far as his figure hides the
+    /// ground behind him.
     /// </summary>
     private static CapsuleCollider Reach(ResourceModel model, float scale)
     {
         var radius = (model.Spread * scale) + ToolReach;
         var behind = Math.Max(0, (model.Overhang(Hero.CameraPitch) * scale) + ToolReach - radius);
+        var inFront = Math.Max(0, HiddenBehindHero - ToolReach);
         return new CapsuleCollider
         {
             Axis = Vector3.UnitZ,
             Radius = radius,
-            Height = behind + (2 * radius),
-            Center = new Vector3(0, 1, behind / 2),
+            Height = behind + inFront + (2 * radius),
+            Center = new Vector3(0, 1, (behind - inFront) / 2),
         };
     }
+
+    /// <summary>How far along the ground the hero's figure, seen from the camera, covers what lies behind him.</summary>
+    private static float HiddenBehindHero => Hero.Height / MathF.Tan(float.DegreesToRadians(Hero.CameraPitch));
 
     private static CraftResourcePoint Describe(PointKind kind, ResourceModel model) => new()
     {

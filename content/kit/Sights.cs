@@ -21,7 +21,7 @@ public static class Sights
     {
         // The camera goes to the entity, so the entity stands at the sight and reaches back with its trigger.
         var view = owner.Child("Sight", sight).AsEntity();
-        view.WithZone(ZoneRing.Reach(ringAt - sight), delaySeconds: 0.3f, whileMoving: false);
+        view.WithZone(ZoneRing.Reach(view, ringAt - sight), delaySeconds: 0.3f, whileMoving: false);
         view.Add(new _InteractiveCameraTarget { Value = new() { priority = 5 } });
     }
 

@@ -1,9 +1,13 @@
 namespace Millhaven.Content;
 
-/// <summary>The look of the words that rise over the hero's head when something is missing.</summary>
+/// <summary>The look of the words that rise before the hero when something is missing.</summary>
 public static class ShortageNotice
 {
-    private const float HeightAboveFeet = 4.4f;
+    /// <summary>
+    /// Where the words stand from the hero's feet: on the ground between him and the camera, low on the screen. Over
+    /// his head they would lie on the ground ahead of him, where the ring, the sign or the point that he walks to is.
+    /// </summary>
+    private static readonly Vector3 BeforeFeet = new(0, 0.3f, -4.4f);
     private const float CanvasUnitsPerWorldUnit = 35;
     private const float FontSize = 32;
 
@@ -15,7 +19,9 @@ public static class ShortageNotice
     public static void AttachTo(SceneObject hero)
     {
         var canvas = UiRect.Create("Shortage notice", hero.Transform);
-        canvas.LocalPosition = new Vector3(0, HeightAboveFeet, 0);
+        // The hero turns as he walks, and the words keep to the camera's side of him all the same.
+        canvas.EveryFrame(_ =>
+            canvas.LocalPosition = Vector3.Transform(BeforeFeet, Quaternion.Conjugate(hero.Transform.Rotation)));
         canvas.LocalScale = new Vector3(1 / CanvasUnitsPerWorldUnit);
         canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, Order = 10 });
 

@@ -79,12 +79,12 @@ public sealed class SphereCollider : Collider
         ContactShape.Sphere(center, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
 }
 
-/// <summary>A capsule along an axis of its object, upright unless told otherwise.</summary>
+/// <summary>A capsule along a direction of its object, upright unless told otherwise.</summary>
 public sealed class CapsuleCollider : Collider
 {
     public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
 
-    /// <summary>The direction of its length in its object's space: the y axis, or the x or z axis.</summary>
+    /// <summary>The direction of its length in its object's space, of any length; the y axis unless told.</summary>
     public Vector3 Axis { get; set => Reshape(ref field, value); } = Vector3.UnitY;
 
     /// <summary>From tip to tip, the caps included.</summary>
@@ -92,11 +92,12 @@ public sealed class CapsuleCollider : Collider
 
     private protected override ContactShape ShapeAt(Vector3 center, Vector3 scale)
     {
-        // Across its length it stays round by taking the larger of the two other scales.
-        var across = Vector3.One - Vector3.Abs(Axis);
+        // Across its length it stays round by taking the larger of the scales that lie across it.
+        var along = Vector3.Normalize(Axis);
+        var across = Vector3.One - Vector3.Abs(along);
         var radius = Radius * MathF.Max(MathF.Max(scale.X * across.X, scale.Y * across.Y), scale.Z * across.Z);
-        var halfLength = MathF.Max((Height * Vector3.Dot(scale, Vector3.Abs(Axis)) / 2) - radius, 0);
-        var halfLine = Vector3.Transform(Axis * halfLength, Transform.Rotation);
+        var halfLength = MathF.Max((Height * (scale * along).Length() / 2) - radius, 0);
+        var halfLine = Vector3.Transform(along * halfLength, Transform.Rotation);
         return ContactShape.Capsule(center - halfLine, center + halfLine, radius);
     }
 }

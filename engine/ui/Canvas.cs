@@ -29,6 +29,12 @@ public sealed class Canvas : Component
     public int Precedence { get; init; }
 
     /// <summary>
+    /// The least share of its alpha that a canvas of the world keeps where it comes near a box of the world that is
+    /// kept clear: a sign that is read while the hero walks up to it fades only so far, and lets him show through.
+    /// </summary>
+    public float LeastShareNearKept { get; init; }
+
+    /// <summary>
     /// The units that a screen canvas always has room for across, and up, whatever the window's shape.
     /// </summary>
     public Vector2 LeastSize { get; init; } = new(540, 720);

@@ -124,8 +124,10 @@ internal sealed class GraphicPlacer(Display display, Stage stage)
             var share = 1f;
             foreach (var (area, owner) in _clearAreas)
             {
+                // What the interface keeps clear stays clear; a box of the world may let a sign pale over it.
+                var least = owner is null ? 0 : canvas.Canvas.LeastShareNearKept;
                 if (!IsBelow(canvas.Canvas.Transform, owner))
-                    share = Math.Min(share, Clearance(bounds, area));
+                    share = Math.Min(share, Math.Max(least, Clearance(bounds, area)));
             }
 
             _worldCanvases[i] = canvas with { Bounds = bounds, Share = share };

@@ -66,7 +66,9 @@ public sealed class ClearViewTests
             var area = OnScreen(each);
             foreach (var (name, keptArea) in kept)
             {
-                if (name == "the hero" && IsBelow(each, hero))
+                // A ring's sign is read while the hero walks up through it, so over him it may pale but not hide him.
+                var showsHimThrough = each.Alpha * each.Graphic.Color.A <= Sign.RingSignOverHero + 0.01f;
+                if (name == "the hero" && (IsBelow(each, hero) || showsHimThrough))
                     continue;
                 if (Overlap(area, keptArea!.Value))
                     yield return $"{moment}: {PathOf(each.Graphic.Owner)} lies over {name}";

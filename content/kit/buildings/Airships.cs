@@ -79,7 +79,7 @@ public static class Airships
     private static void AddGangplank(Building airship, SceneObject finished)
     {
         var gangplank = airship.Root.Child("Gangplank", airship.RingAt with { X = 3 }).AsEntity();
-        gangplank.WithZone(ZoneRing.Reach(Vector3.Zero), BoardingSeconds, whileMoving: false);
+        gangplank.WithZone(ZoneRing.Reach(gangplank, Vector3.Zero), BoardingSeconds, whileMoving: false);
         gangplank.Add(new _Portal { Value = new() { upgradableBuildingObject = airship.Root } });
         Sights.Glance(airship.Root, gangplank.Transform.LocalPosition, WholeShip);
         airship.Terrace.KeepClear(gangplank.Transform.Position, ZoneRing.Radius + 0.6f);

@@ -41,6 +41,7 @@ public static class Elevators
         AddShaft(root, rise);
         var mark = ZoneRing.Add(platform.Child("Mark", new Vector3(0, 0.03f, 0)), ZoneRing.Visit);
         mark.Transform.LocalScale = new(MarkScale);
+        AddArrival(root, platform, rise, name);
         AddLandingFloor(upper, at);
         return elevator;
     }
@@ -67,6 +68,19 @@ public static class Elevators
         };
         var shaft = root.Child("Shaft").AsEntity().WithZone(reach, delaySeconds: 0.3f, whileMoving: true);
         shaft.Add(new _ElevatorMoving { Value = new() { elevatorObject = root } });
+    }
+
+    /// <summary>
+    /// From the camera, a platform at the top of its shaft looks much as it does at the foot. So a sign that names the
+    /// stage springs up on the landing ahead as the platform arrives, and shows the way off it for as long as it is up.
+    /// An elevator is named for the stage that it rises to.
+    /// </summary>
+    private static void AddArrival(SceneObject root, SceneObject platform, float rise, string name)
+    {
+        var arrival = root.Child("Arrival", new Vector3(0, rise, (ShaftWidth / 2) + LandingLength));
+        Sign.Simple(arrival, new Vector3(0, 1.2f, 0), Icons.Elevator, name.Split(' ')[0], Palette.Leaf);
+        root.Add(new Reveal(arrival, () =>
+            platform.IsActive && platform.Transform.Position.Y - root.Transform.Position.Y >= rise - 0.01f));
     }
 
     private static void AddLandingFloor(Terrace upper, Vector2 at)

@@ -28,13 +28,27 @@ public static class Sign
 
     public const int ArrowPrecedence = 1;
 
-    /// <summary>A canvas that faces the camera, and fades where it would cover one of a higher precedence.</summary>
+    /// <summary>
+    /// How much of a ring's sign still shows over the hero. It is what a player reads while walking up to the ring,
+    /// through the very place where the sign is drawn, so it only pales there, and the hero shows through.
+    /// </summary>
+    public const float RingSignOverHero = 0.7f;
+
+    /// <summary>
+    /// A canvas that faces the camera, and fades where it would cover one of a higher precedence, or the hero; the
+    /// sign below a ring only pales over him.
+    /// </summary>
     public static UiRect Canvas(SceneObject parent, Vector3 at, int precedence = 0)
     {
         var canvas = UiRect.Create("Sign", parent.Transform);
         canvas.LocalPosition = at;
         canvas.LocalScale = new Vector3(1 / UnitsPerMetre);
-        canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, Precedence = precedence });
+        canvas.Owner.Add(new Canvas
+        {
+            Mode = CanvasMode.World,
+            Precedence = precedence,
+            LeastShareNearKept = at == BelowRing ? RingSignOverHero : 0,
+        });
         return canvas;
     }
 

@@ -29,9 +29,28 @@ public static class ZoneRing
 
     public static SceneObject Add(SceneObject parent, Material paint) => parent.Overlay("Ring", Shape, paint);
 
-    /// <summary>A trigger that the hero touches exactly while a boot stands within a ring on the ground.</summary>
-    public static Collider Reach(Vector3 center) =>
-        new SphereCollider { Radius = ReachRadius(), Center = center + Vector3.UnitY };
+    /// <summary>
+    /// How much farther a ring reaches on the camera's side. There the hero is drawn over the ring before his boots
+    /// are on it, and a player who sees his figure cover the ring's middle sees him standing in it.
+    /// </summary>
+    public const float InFrontReach = 0.7f;
+
+    /// <summary>
+    /// A trigger that the hero touches while a boot stands within a ring on the ground, or while, in front of the ring,
+    /// his figure covers its middle. It reaches toward the camera as its owner stands turned now.
+    /// </summary>
+    public static Collider Reach(SceneObject owner, Vector3 center)
+    {
+        var towardCamera = Vector3.Transform(Hero.TowardCamera, Quaternion.Conjugate(owner.Transform.Rotation));
+        var radius = ReachRadius();
+        return new CapsuleCollider
+        {
+            Axis = towardCamera,
+            Radius = radius,
+            Height = InFrontReach + (2 * radius),
+            Center = center + Vector3.UnitY + (towardCamera * InFrontReach / 2),
+        };
+    }
 
     /// <summary>
     /// How far a trigger round the middle of a ring, at the height of the hero's waist, reaches out: the hero's

@@ -19,10 +19,11 @@ public static partial class Props
 
     public static void Boulder(MeshBuilder mesh, RandomSource random)
     {
+        // Sunk low and capped with moss, it is never the height or the bare grey of a rock that is mined.
         var boulder = AnyWay(mesh, random);
-        boulder.Scaled(1.2f, 1, 0.9f).Stone(0.75f, 0.8f, Weathered, random, sides: 7);
-        boulder.At(-0.6f, 0.18f, 0.45f).Puff(0.42f, Palette.Leaf.Shadowed(), Palette.Leaf.Sunlit(), random, rings: 2);
-        boulder.At(0.75f, 0, 0.5f).Stone(0.34f, 0.36f, Weathered, random, sides: 5);
+        boulder.Scaled(1.3f, 1, 1).Stone(0.8f, 0.42f, Weathered, random, sides: 7);
+        boulder.At(0, 0.3f, 0).Scaled(1.25f, 0.4f, 1).Puff(0.62f, Palette.Leaf.Shadowed(), Palette.Leaf.Sunlit(), random);
+        boulder.At(0.9f, 0, 0.5f).Stone(0.3f, 0.2f, Weathered, random, sides: 5);
     }
 
     public static void ShardCluster(MeshBuilder mesh, RandomSource random)

@@ -18,7 +18,10 @@ public sealed class ResourceConversionPopupView : PopUpView
         _visitedConverters = world.With<ResourceConverter>().With<CanInteract>();
         _converters = world.Pool<ResourceConverter>();
         sellAllResourcesButtonView.GetButton().Clicked += SellAllResourcesButtonClick;
+        _craftResourcesService.OnCraftResourceCountChanged += RefreshRow;
     }
+
+    protected override void OnDestroy() => _craftResourcesService?.OnCraftResourceCountChanged -= RefreshRow;
 
     protected override void OnShowScreen()
     {
@@ -35,6 +38,21 @@ public sealed class ResourceConversionPopupView : PopUpView
             var resource = row.ResourceTag;
             row.Owner.SetActive(_craftResourcesService.HasResource(resource) && _availableResources.Contains(resource));
             row.UpdateView();
+        }
+    }
+
+    /// <summary>
+    /// Logs picked up while the panel is open change what a sale would give, so its numbers follow the counts.
+    /// </summary>
+    private void RefreshRow(ZkTag resource, int count)
+    {
+        if (State == ZkScreenState.Closed)
+            return;
+
+        foreach (var row in resourceConversionViews)
+        {
+            if (row.ResourceTag == resource)
+                row.UpdateView();
         }
     }
 

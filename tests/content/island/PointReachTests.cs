@@ -10,16 +10,14 @@ public sealed class PointReachTests : IDisposable
 
     private readonly TestGame _game = new();
     private readonly CapsuleCollider _hero;
-    private readonly Camera _camera;
-    private readonly Vector3 _cameraOffset;
+    private readonly DrawnOutline _drawn;
 
     public PointReachTests()
     {
         // The points that come back take their random yaw and scale in the first frames.
         _game.Run.Frames(3);
         _hero = Only<_Player>().Owner.Get<CapsuleCollider>();
-        var eye = Only<_CameraRef>();
-        (_camera, _cameraOffset) = (eye.Owner.Get<Camera>(), eye.Value.characterOffset);
+        _drawn = DrawnOutline.Of(_game.Engine);
     }
 
     public static TheoryData<string> Kinds => [.. PointKindNames];
@@ -77,6 +75,36 @@ public sealed class PointReachTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
+    public void A_hero_drawn_over_the_foot_of_a_point_in_front_of_it_is_taken(string kind)
+    {
+        const float Step = 0.1f;
+        const float KneeHeight = 1;
+        var figure = DrawnOutline.Corners(_hero.Owner.Get<KeptClear>().Box);
+        foreach (var point in PointsOf(kind))
+        {
+            var corners = DrawnCorners(point);
+            var solid = point.Get<NavigationObstacle>().Radius + Hero.Radius;
+            for (var bearing = 150; bearing <= 210; bearing += 10)
+            {
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(bearing));
+                var away = new Vector3(sin, 0, cos);
+                var edge = corners.Where(corner => corner.Y - point.Transform.Position.Y < KneeHeight)
+                    .Max(corner => Vector3.Dot(corner - point.Transform.Position, away));
+                var foot = point.Transform.Position + (away * edge);
+                for (var distance = solid; ; distance += Step)
+                {
+                    var feet = point.Transform.Position + (away * distance);
+                    var outline = _drawn.Outline(feet, figure.Select(corner => feet + corner));
+                    if (!DrawnOutline.Contains(outline, _drawn.Spot(feet, foot)))
+                        break;
+                    AssertTaken(point, feet, $"{bearing}° in front, {distance:0.0} away");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
     public void A_hero_kept_off_a_point_is_not_drawn_inside_its_trunk_or_stone(string kind)
     {
         const float KneeHeight = 1;
@@ -124,19 +152,8 @@ public sealed class PointReachTests : IDisposable
     }
 
     /// <summary>The hero's feet, standing there, show within the outline that the point draws on the screen.</summary>
-    private bool IsHiddenBy(Vector3[] corners, Vector3 feet)
-    {
-        _camera.Transform.Position = feet + _cameraOffset;
-        var outline = Hull([.. corners.Select(corner => _camera.ToScreen(corner).AsVector2())]);
-        var spot = _camera.ToScreen(feet).AsVector2();
-        for (int i = 0, before = outline.Length - 1; i < outline.Length; before = i++)
-        {
-            if (Cross(outline[before], outline[i], spot) < 0)
-                return false;
-        }
-
-        return true;
-    }
+    private bool IsHiddenBy(Vector3[] corners, Vector3 feet) =>
+        DrawnOutline.Contains(_drawn.Outline(feet, corners), _drawn.Spot(feet, feet));
 
     private void AssertTaken(SceneObject point, Vector3 feet, string where)
     {
@@ -151,30 +168,6 @@ public sealed class PointReachTests : IDisposable
         var band = point.Get<_CraftResourcePoint>().Value.resourcePointGraphicParts[^1];
         return [.. band.Owner.Get<MeshRenderer>().Mesh.Vertices.ToArray().Select(each => band.ToWorld(each.Position))];
     }
-
-    /// <summary>The convex outline of a cloud of points, turning anticlockwise.</summary>
-    private static Vector2[] Hull(Vector2[] points)
-    {
-        var sorted = points.OrderBy(p => p.X).ThenBy(p => p.Y).ToArray();
-        var hull = new List<Vector2>();
-        foreach (var pass in new[] { sorted, sorted.Reverse().ToArray() })
-        {
-            var start = hull.Count;
-            foreach (var p in pass)
-            {
-                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], p) <= 0)
-                    hull.RemoveAt(hull.Count - 1);
-                hull.Add(p);
-            }
-
-            hull.RemoveAt(hull.Count - 1);
-        }
-
-        return [.. hull];
-    }
-
-    private static float Cross(Vector2 origin, Vector2 a, Vector2 b) =>
-        ((a.X - origin.X) * (b.Y - origin.Y)) - ((a.Y - origin.Y) * (b.X - origin.X));
 
     private IEnumerable<SceneObject> PointsOf(string kind)
     {

@@ -6,13 +6,15 @@ public class RingTests
 {
     /// <summary>
     /// The hero walks up to a house's ring from the front or a side, and the stick lets go with a boot just
-    /// within the drawn edge, or just short of it.
+    /// within the drawn edge, or just short of it. From the front, the camera's side, his figure is drawn over the
+    /// ring half a metre short of it.
     /// </summary>
     [Theory]
     [InlineData(0, -1, -0.05f, true)]
     [InlineData(-1, 0, -0.05f, true)]
     [InlineData(1, 0, -0.05f, true)]
-    [InlineData(0, -1, 0.15f, false)]
+    [InlineData(0, -1, 0.5f, true)]
+    [InlineData(0, -1, 1.2f, false)]
     [InlineData(1, 0, 0.15f, false)]
     public void A_hero_stops_where_the_stick_lets_go_and_is_served_within_the_drawn_edge(
         float fromX, float fromZ, float beyondEdge, bool served)
@@ -35,13 +37,20 @@ public class RingTests
         Assert.Equal(served ? 0 : 5, play.Count(Wood));
     }
 
+    /// <summary>
+    /// A ring takes the hero with a boot just inside its drawn edge. From a little outside it takes him only on the
+    /// camera's side, where his figure is drawn over it, and there it takes him wherever his figure covers the ring's
+    /// middle; never once his figure is drawn clear of the ring.
+    /// </summary>
     [Fact]
-    public void Every_ring_on_the_island_takes_the_hero_with_a_boot_just_inside_its_drawn_edge_and_not_a_little_outside()
+    public void Every_ring_on_the_island_takes_the_hero_where_he_is_seen_standing_in_it_and_nowhere_else()
     {
         using var game = new TestGame();
         var scenes = game.Engine.Scenes;
         var hero = scenes.FindAll<_Player>(includeInactive: false).Single().Owner;
         var body = hero.Get<CapsuleCollider>();
+        var drawn = DrawnOutline.Of(game.Engine);
+        var figure = DrawnOutline.Corners(hero.Get<KeptClear>().Box);
         var zones = scenes.FindAll<_InteractionZone>(includeInactive: true)
             .Select(zone => zone.Owner.Get<Collider>())
             .ToList();
@@ -55,29 +64,49 @@ public class RingTests
         foreach (var ring in rings)
         {
             var center = ring.Position;
-            var answering = zones.Where(zone => Vector2.Distance(
-                zone.Shape.Bounds.Center.InPlan(), center.InPlan()) < 0.1f).ToList();
+            var reachedOut = center + (Hero.TowardCamera * ZoneRing.InFrontReach / 2);
+            var answering = zones.Where(zone => new[] { center, reachedOut }.Any(middle =>
+                Vector2.Distance(zone.Shape.Bounds.Center.InPlan(), middle.InPlan()) < 0.1f)).ToList();
             if (answering.Count == 0)
                 faults.Add($"{Name(ring)} has no zone");
 
-            var edge = (ZoneRing.OuterEdge * ring.Scale.X) + Hero.FootReach;
+            var drawnEdge = ZoneRing.OuterEdge * ring.Scale.X;
+            var edge = drawnEdge + Hero.FootReach;
             foreach (var zone in answering)
             {
-                var (missed, overreached) = (new List<int>(), new List<int>());
-                for (var bearing = 0; bearing < 360; bearing += 10)
+                // A platform's mark lies within its shaft, whose zone is a column that holds the rider all the way.
+                var isShaft = zone.Owner.Find<_ElevatorMoving>() is not null;
+                var (missed, overreached, uncovered) = (new List<int>(), new List<int>(), new List<int>());
+                for (var bearing = 0; bearing < 360; bearing += 5)
                 {
                     var (sin, cos) = MathF.SinCos(float.DegreesToRadians(bearing));
                     var way = new Vector3(cos, 0, sin);
                     if (!Takes(center + (way * (edge - 0.05f))))
                         missed.Add(bearing);
-                    if (Takes(center + (way * (edge + 0.15f))))
+
+                    var isInFront = Vector3.Dot(way, Hero.TowardCamera) > 0;
+                    var outside = edge + 0.15f;
+                    while (isInFront && !IsDrawnClear(center + (way * outside)))
+                        outside += 0.1f;
+                    if (Takes(center + (way * outside)))
                         overreached.Add(bearing);
+
+                    for (var distance = edge; isInFront && !isShaft && CoversMiddle(center + (way * distance)); distance += 0.05f)
+                    {
+                        if (!Takes(center + (way * distance)))
+                        {
+                            uncovered.Add(bearing);
+                            break;
+                        }
+                    }
                 }
 
                 if (missed.Count > 0)
                     faults.Add($"{Name(zone.Transform)} misses the hero inside {Name(ring)} at {Degrees(missed)}");
                 if (overreached.Count > 0)
                     faults.Add($"{Name(zone.Transform)} takes the hero outside {Name(ring)} at {Degrees(overreached)}");
+                if (uncovered.Count > 0)
+                    faults.Add($"{Name(zone.Transform)} misses the hero drawn over {Name(ring)} at {Degrees(uncovered)}");
 
                 bool Takes(Vector3 feet)
                 {
@@ -85,10 +114,78 @@ public class RingTests
                     return body.Shape.Overlaps(zone.Shape);
                 }
             }
+
+            bool CoversMiddle(Vector3 feet) =>
+                DrawnOutline.Contains(Figure(feet), drawn.Spot(feet, center));
+
+            // Neither the middle nor any point of the drawn ring shows within the figure.
+            bool IsDrawnClear(Vector3 feet)
+            {
+                var outline = Figure(feet);
+                return !Enumerable.Range(0, 24).SelectMany(step => new[] { 0.5f, 1 }.Select(share =>
+                    {
+                        var (sin, cos) = MathF.SinCos(step * MathF.Tau / 24);
+                        return center + (new Vector3(cos, 0, sin) * drawnEdge * share);
+                    }))
+                    .Prepend(center)
+                    .Any(point => DrawnOutline.Contains(outline, drawn.Spot(feet, point)));
+            }
         }
 
         Assert.True(rings.Count > 30, $"Only {rings.Count} rings were found.");
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        Vector2[] Figure(Vector3 feet) => drawn.Outline(feet, figure.Select(corner => feet + corner));
+    }
+
+    /// <summary>
+    /// A hero who mines a rock or a crystal, wherever he stands to do it, stands a step clear of every building's
+    /// ring, so that a drag that ends at the rock never pays the stone into a building that no task asked for.
+    /// The airship's rubble hides the airship, so its ring is where the digging leads.
+    /// </summary>
+    [Fact]
+    public void No_ring_stands_within_a_step_of_where_the_hero_mines()
+    {
+        const float Step = 1;
+        using var game = new TestGame();
+        var scenes = game.Engine.Scenes;
+        var mined = scenes.FindAll<_CraftResourcePoint>(includeInactive: true)
+            .Where(point => point.Value.craftToolTag == ZkTags.CraftTool__Pickaxe)
+            .Where(point => point.Owner.Find<_AirshipResourcePoint>() is null)
+            .Select(point => point.Owner.Get<Collider>())
+            .ToList();
+        var rings = scenes.FindAll<_UpgradableBuilding>(includeInactive: true)
+            .Select(building => building.Owner.Find<Collider>())
+            .OfType<Collider>()
+            .ToList();
+        List<string> faults = [];
+
+        foreach (var ring in rings)
+        {
+            var middle = ring.Shape.Bounds.Center with { Y = ring.Transform.Position.Y };
+            foreach (var point in mined)
+            {
+                var near = Grid(middle, halfWidth: 5, spacing: 0.2f).Any(feet =>
+                    Body(feet, Hero.Radius).Overlaps(ring.Shape) && Body(feet, Hero.Radius + Step).Overlaps(point.Shape));
+                if (near)
+                    faults.Add($"{Name(ring.Transform)} stands within a step of {Name(point.Transform)}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        static ContactShape Body(Vector3 feet, float radius) =>
+            ContactShape.Capsule(feet + (Vector3.UnitY * Hero.Radius), feet + (Vector3.UnitY * (Hero.Height - Hero.Radius)), radius);
+    }
+
+    private static IEnumerable<Vector3> Grid(Vector3 middle, float halfWidth, float spacing)
+    {
+        var steps = (int)(2 * halfWidth / spacing);
+        for (var x = 0; x <= steps; x++)
+        {
+            for (var z = 0; z <= steps; z++)
+                yield return middle + new Vector3((x * spacing) - halfWidth, 0, (z * spacing) - halfWidth);
+        }
     }
 
     private static string Degrees(List<int> bearings) => string.Join(", ", bearings) + "°";

@@ -105,8 +105,10 @@ public sealed class UserInterfaceTests
         var button = Button(Screen()).Owner;
         button.Add<KeptClear>();
         var sign = Sign(camera, "sign", pixelsRight: 50 + gap + 10);
+        var read = Sign(camera, "read", pixelsRight: 50 + gap + 10, leastShare: 0.7f);
 
         Assert.Equal(alpha, AlphaOf(run, sign), 3);
+        Assert.Equal(alpha, AlphaOf(run, read), 3);
 
         button.SetActive(false);
         Assert.Equal(1, AlphaOf(run, sign));
@@ -128,21 +130,22 @@ public sealed class UserInterfaceTests
         var lone = Sign(camera, "lone", pixelsRight: -300, precedence: -1);
         var arrow = Sign(camera, "arrow", pixelsRight: 600, precedence: 1);
         var sign = Sign(camera, "sign", pixelsRight: 605);
+        var read = Sign(camera, "read", pixelsRight: 0, leastShare: 0.7f);
 
         Assert.Equal(
-            [1f, 0, 1, 0, 1, 1, 0],
-            new[] { own, other, price, label, lone, arrow, sign }.Select(shown => AlphaOf(run, shown)));
+            [1f, 0, 1, 0, 1, 1, 0, 0.7f],
+            new[] { own, other, price, label, lone, arrow, sign, read }.Select(shown => AlphaOf(run, shown)));
     }
 
     /// <summary>A sign of 20 by 20 pixels in the world, a distance to the right of the screen's middle.</summary>
-    private static UiRect Sign(Camera camera, string name, float pixelsRight, int precedence = 0)
+    private static UiRect Sign(Camera camera, string name, float pixelsRight, int precedence = 0, float leastShare = 0)
     {
         const float Depth = 10;
         var pixelsPerUnit = camera.PixelsPerUnit(Depth);
         var sign = UiRect.Create(name);
         sign.Position = new Vector3(pixelsRight / pixelsPerUnit, 0, Depth);
         sign.LocalScale = new Vector3(1 / pixelsPerUnit);
-        sign.Owner.Add(new Canvas { Mode = CanvasMode.World, Precedence = precedence });
+        sign.Owner.Add(new Canvas { Mode = CanvasMode.World, Precedence = precedence, LeastShareNearKept = leastShare });
         sign.Child("plate").Place(0, 0, 20, 20).Owner.Add<Image>();
         return sign;
     }

@@ -31,6 +31,21 @@ public sealed class SellPopupTests
     }
 
     [Fact]
+    public void An_open_panel_offers_what_is_carried_now_and_a_closed_one_is_left_alone()
+    {
+        using var game = CarryingWoodAndRock();
+        var price = game.Resources.GetPrice(Wood);
+        VisitBuyerOf(game, Wood, Rock);
+
+        game.Resources.AddResource(Wood, 4);
+        Assert.Equal($"10|{10 * price}|Sell", game.Read("Market/Wood"));
+
+        game.Click("Market/Close");
+        game.Resources.AddResource(Wood, 2);
+        Assert.Equal("", game.Read("Market"));
+    }
+
+    [Fact]
     public void Only_known_resources_that_the_buyer_takes_are_listed_yet_sell_all_sells_everything()
     {
         using var game = CarryingWoodAndRock();

@@ -17,7 +17,7 @@ public sealed class ItemTests
         play.Run.Seconds(0.5f);
     }
 
-    private static void StandAmongItems(Playground play) => play.Hero.Transform.Position = new Vector3(0, 0, -4);
+    private static void StandAmongItems(Playground play) => play.Hero.Transform.Position = new Vector3(0, 0, -6);
 
     [Fact]
     public void Items_hop_beside_a_full_backpack_which_the_hero_says_and_are_picked_up_once_there_is_room()

@@ -40,9 +40,12 @@ public sealed class ElevatorTests
         play.Run.Seconds(2);
         Assert.Equal(0, body.Position.Y);
 
+        var arrival = play["Arrival"].Transform;
+        Assert.Same(play["Lower"].Transform, arrival.Parent);
         play.Steer(Vector2.Zero);
         play.Run.Seconds(4);
         Assert.Equal((Storey, Storey), (body.Position.Y, PlatformHeight(play, "Lower")));
+        Assert.True(arrival.Owner.IsActive);
 
         play.Steer(Vector2.UnitY);
         play.Run.Until(() => !play.Has<CanInteract>("Shaft"));
@@ -51,6 +54,7 @@ public sealed class ElevatorTests
         play.Steer(Vector2.Zero);
         play.Run.Seconds(4);
         Assert.Equal((0, 0), (body.Position.Y, PlatformHeight(play, "Lower")));
+        Assert.False(arrival.Owner.IsActive);
     }
 
     [Fact]
