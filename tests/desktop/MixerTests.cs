@@ -155,6 +155,18 @@ public sealed class MixerTests
         var playing = Listen(run, seconds: 0.7f, madeAhead: stretches, clock: 0.3f);
         run.Engine.SetPaused(true);
         var away = Listen(run, seconds: 0.5f, clock: 0);
+
+        // The voice fades for about a tenth of a second and then stands still. However busy the machine, the game
+        // is put away long enough for the stretch that it stands in, and the next, to be made.
+        var standing = (_played - (int)(0.4f * SoundClip.SampleRate)) % stretches.Length;
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                _mixer.Follow(run.Engine);
+                return stretches.TryRead(standing, out _)
+                    && stretches.TryRead((standing + stretches.StretchLength) % stretches.Length, out _);
+            },
+            TimeSpan.FromSeconds(10)));
         run.Engine.SetPaused(false);
         var back = Listen(run, seconds: 0.05f);
 
