@@ -4,7 +4,8 @@ namespace Millhaven.Playtest;
 public sealed class Walking(Eyes eyes, Hand hand)
 {
     private const float NearEnough = 0.5f;
-    private const float CornerReach = 0.25f;
+    /// <summary>The hero rounds a corner a quarter of a metre wide of it, so a way's corner is passed that far off.</summary>
+    private const float CornerReach = 0.5f;
     private const float StepAsideDistance = 4;
     private const float RethinkSeconds = 0.5f;
     private const float LongestWalkSeconds = 45;
