@@ -16,6 +16,8 @@ if (folderLock is null)
     return 1;
 }
 
+// Before the first thread starts, so that every thread finds the C library's heap set up as the window wants it.
+NativeHeap.Configure();
 Rehearsal.Begin();
 using var stop = new StopSignals();
 using var window = GameWindow.Open(keepsMonitorPace: true, fitsScreen: true);

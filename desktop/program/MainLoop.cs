@@ -13,6 +13,7 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
     private readonly Speaker _speaker = new();
     private readonly StartReport _startReport = new(engine);
     private readonly ConsoleLine? _console = engine.IsDevelopmentBuild ? new ConsoleLine(engine) : null;
+    private readonly MemoryReport? _memoryReport = MemoryReport.IfAsked();
 
     public void RunFrame()
     {
@@ -35,6 +36,7 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
         }
 
         _speaker.Follow(engine);
+        _memoryReport?.Follow(engine);
     }
 
     public void Dispose() => _speaker.Dispose();

@@ -43,7 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
     public static GameWindow Open(
         int width = 1280, int height = 720, bool keepsMonitorPace = false, bool fitsScreen = false)
     {
-        NativeHeap.KeepFreedMemory();
+        NativeHeap.Configure();
         var pace = keepsMonitorPace ? ConfigFlags.VSyncHint : 0;
         var hidden = fitsScreen ? ConfigFlags.HiddenWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | pace | hidden);

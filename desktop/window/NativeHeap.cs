@@ -6,12 +6,17 @@ namespace Millhaven.Desktop;
 /// OpenGL in software takes and frees some megabytes in every frame. Left alone, the GNU C library hands them back
 /// to the system each time, and getting them again can take longer than the drawing.
 /// </summary>
+/// <remarks>
+/// What is kept, though, is kept in every arena, and the library gives each new thread an arena of its own, up to
+/// eight for each core: the rasteriser's threads, the pool's and the sound's left some fifty of them, holding a dozen
+/// megabytes that nothing took again. Two arenas are enough for threads that seldom ask for memory.
+/// </remarks>
 internal static unsafe class NativeHeap
 {
-    private const int TrimThreshold = -1, MappingThreshold = -3;
+    private const int TrimThreshold = -1, MappingThreshold = -3, MostArenas = -8;
     private const int Megabyte = 1 << 20;
 
-    public static void KeepFreedMemory()
+    public static void Configure()
     {
         if (!NativeLibrary.TryLoad("libc.so.6", out var library)
             || !NativeLibrary.TryGetExport(library, "mallopt", out var address))
@@ -22,5 +27,6 @@ internal static unsafe class NativeHeap
         var setOption = (delegate* unmanaged<int, int, int>)address;
         setOption(TrimThreshold, 32 * Megabyte);
         setOption(MappingThreshold, 2 * Megabyte);
+        setOption(MostArenas, 2);
     }
 }

@@ -25,15 +25,29 @@ internal sealed class HeightSheet
     private float[] _softenedAcross = [];
     private int _left, _bottom, _width, _height;
 
+    /// <summary>
+    /// How many of some strips, in rows from the bottom, a sheet of at most so many texels can lie under: at least
+    /// one.
+    /// </summary>
+    public static int StripsWithin(ReadOnlySpan<Texels> strips, int texels)
+    {
+        var (left, right, bottom) = (strips[0].X, strips[0].X + strips[0].Width, strips[0].Y);
+        for (var count = 1; count < strips.Length; count++)
+        {
+            var strip = strips[count];
+            (left, right) = (Math.Min(left, strip.X), Math.Max(right, strip.X + strip.Width));
+            var (_, _, width, height) = Covering(left, right, bottom, strip.Y + strip.Height);
+            if (width * height > texels)
+                return count;
+        }
+
+        return strips.Length;
+    }
+
     /// <summary>Lays the sheet under some strips of texels, and wipes them and what they are softened from.</summary>
     public void Begin(ReadOnlySpan<Texels> strips)
     {
-        var (left, right) = (int.MaxValue, int.MinValue);
-        foreach (var strip in strips)
-            (left, right) = (Math.Min(left, strip.X), Math.Max(right, strip.X + strip.Width));
-
-        (_left, _width) = (left - Reach, right - left + (2 * Reach) + Lanes);
-        (_bottom, _height) = (strips[0].Y - Reach, strips[^1].Y + strips[^1].Height - strips[0].Y + (2 * Reach));
+        (_left, _bottom, _width, _height) = Under(strips);
         MakeRoom(ref _heights, _width * _height);
 
         foreach (var strip in strips)
@@ -83,6 +97,18 @@ internal sealed class HeightSheet
             Vector128.Narrow(stored.GetLower(), stored.GetUpper()).AsUInt16().CopyTo(result[i..]);
         }
     }
+
+    /// <summary>The texels that a sheet under some strips covers, with room to soften them.</summary>
+    private static Texels Under(ReadOnlySpan<Texels> strips)
+    {
+        var (left, right) = (int.MaxValue, int.MinValue);
+        foreach (var strip in strips)
+            (left, right) = (Math.Min(left, strip.X), Math.Max(right, strip.X + strip.Width));
+        return Covering(left, right, strips[0].Y, strips[^1].Y + strips[^1].Height);
+    }
+
+    private static Texels Covering(int left, int right, int bottom, int top) =>
+        new(left - Reach, bottom - Reach, right - left + (2 * Reach) + Lanes, top - bottom + (2 * Reach));
 
     private static void MakeRoom(ref float[] buffer, int length)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Millhaven.Desktop;
 
 /// <summary>One core's share of the strips of the shadow map that are redrawn in a frame.</summary>
@@ -8,13 +10,18 @@ internal sealed class ShadowBand(PropSurvey survey) : IFrameJob
     private ShadowGrid _grid = null!;
     private ushort[] _results = [];
 
+    /// <summary>
+    /// The most texels that the sheet covers at once. When the whole view is due, as after a building goes up, the
+    /// strips are worked out a few at a time rather than on a sheet that would span them all and then be kept.
+    /// </summary>
+    private const int MostSheetTexels = 128 * 1024;
+
     /// <summary>Takes on some neighbouring strips that are due in a grid.</summary>
     public void Assign(ShadowGrid grid, ReadOnlySpan<Texels> strips)
     {
         _grid = grid;
         _strips.Clear();
         _strips.AddRange(strips);
-        _sheet.Begin(strips);
 
         var texels = 0;
         foreach (var strip in strips)
@@ -26,18 +33,15 @@ internal sealed class ShadowBand(PropSurvey survey) : IFrameJob
     /// <summary>Works the strips out. It only reads the grid and the props, and so may run on any thread.</summary>
     public void Run()
     {
-        // An edge is softened between the heights of the caster and of the ground, so both are needed.
-        foreach (var prop in survey.Props)
-        {
-            if ((prop.CastsShadow || prop.IsGround) && IsNeeded(prop.Bounds.Transformed(_grid.ToTexels)))
-                Draw(prop);
-        }
-
+        var strips = CollectionsMarshal.AsSpan(_strips);
         var rest = _results.AsSpan();
-        foreach (var strip in _strips)
+        while (!strips.IsEmpty)
         {
-            _sheet.Soften(strip, scale: (float)ushort.MaxValue / ShadowGrid.Halvings, rest);
-            rest = rest[(strip.Width * strip.Height)..];
+            var count = HeightSheet.StripsWithin(strips, MostSheetTexels);
+            Work(strips[..count], rest);
+            foreach (var strip in strips[..count])
+                rest = rest[(strip.Width * strip.Height)..];
+            strips = strips[count..];
         }
     }
 
@@ -55,6 +59,24 @@ internal sealed class ShadowBand(PropSurvey survey) : IFrameJob
         {
             map.Write(strip, rest);
             rest = rest[(strip.Width * strip.Height)..];
+        }
+    }
+
+    private void Work(ReadOnlySpan<Texels> strips, Span<ushort> results)
+    {
+        _sheet.Begin(strips);
+
+        // An edge is softened between the heights of the caster and of the ground, so both are needed.
+        foreach (var prop in survey.Props)
+        {
+            if ((prop.CastsShadow || prop.IsGround) && IsNeeded(prop.Bounds.Transformed(_grid.ToTexels)))
+                Draw(prop);
+        }
+
+        foreach (var strip in strips)
+        {
+            _sheet.Soften(strip, scale: (float)ushort.MaxValue / ShadowGrid.Halvings, results);
+            results = results[(strip.Width * strip.Height)..];
         }
     }
 

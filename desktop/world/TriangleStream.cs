@@ -100,6 +100,9 @@ internal sealed unsafe class TriangleStream
     /// <summary>One core's share of the props to be posed in a frame: a run of them in the order that they are drawn.</summary>
     private sealed class PoseShare(int number) : IFrameJob
     {
+        /// <summary>Enough for a view of a few props, so that the first frames grow the buffer only a few times.</summary>
+        private const int LeastVertices = 16 * 1024;
+
         private List<Prop> _props = [];
         private Range _range;
         private Frustum _view = null!;
@@ -107,15 +110,7 @@ internal sealed unsafe class TriangleStream
 
         public Vertex[] Vertices { get; private set; } = [];
 
-        public void Assign(List<Prop> props, Range range, Frustum view)
-        {
-            (_props, _range, _view) = (props, range, view);
-            var most = 0;
-            for (var i = range.Start.Value; i < range.End.Value; i++)
-                most += props[i].Mesh.Vertices.Length;
-            if (Vertices.Length < most)
-                Vertices = new Vertex[most + (most / 4)];
-        }
+        public void Assign(List<Prop> props, Range range, Frustum view) => (_props, _range, _view) = (props, range, view);
 
         /// <summary>Poses the props. It only reads them and the view, and so may run on any thread.</summary>
         public void Run()
@@ -145,6 +140,7 @@ internal sealed unsafe class TriangleStream
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void Add(ReadOnlySpan<Vertex> vertices, Prop prop)
         {
+            MakeRoom(vertices.Length);
             var pose = prop.Pose;
             var normalPose = Matrix4x4.Transpose(prop.InversePose);
             var eye = Vector3.Transform(_view.Eye, prop.InversePose);
@@ -163,6 +159,21 @@ internal sealed unsafe class TriangleStream
                 Vertices[_count++] = Posed(vertices[i + 1], b, normalPose);
                 Vertices[_count++] = Posed(vertices[i + 2], c, normalPose);
             }
+        }
+
+        /// <summary>
+        /// Grows the buffer to what is posed, not to all that is looked at: most triangles face away or lie out of
+        /// view, and the buffer is kept for the largest view of the run.
+        /// </summary>
+        private void MakeRoom(int more)
+        {
+            var needed = _count + more;
+            if (needed <= Vertices.Length)
+                return;
+
+            var grown = new Vertex[Math.Max(LeastVertices, needed + (needed / 4))];
+            Vertices.AsSpan(0, _count).CopyTo(grown);
+            Vertices = grown;
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
