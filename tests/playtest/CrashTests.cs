@@ -61,9 +61,10 @@ public sealed class CrashTests
     {
         using var game = new TestGame();
         var eyes = new Eyes(game.Engine);
-        List<Shot> film = [new(Moment.Other, new Ledger(eyes), Commits: 0, [game.Store.Reopen()])];
-        List<MemoryStore> commits = [];
-        game.Store.Saved += _ => commits.Add(game.Store.Reopen());
+        Save LastSave() => new(game.Store.Reopen(), Ledger.Resources.ToDictionary(resource => resource, eyes.Count));
+        List<Shot> film = [new(Moment.Other, new Ledger(eyes), Commits: 0, [LastSave()])];
+        List<Save> commits = [];
+        game.Store.Saved += _ => commits.Add(LastSave());
 
         new AutoPlayer(game.Engine, () =>
         {
@@ -74,7 +75,7 @@ public sealed class CrashTests
                 return;
 
             var ledger = eyes.IsPlayable ? new Ledger(eyes) : film[^1].Ledger;
-            film.Add(new Shot(moment, ledger, commits.Count, commits.Count > 0 ? [.. commits] : [film[^1].Stores[^1]]));
+            film.Add(new Shot(moment, ledger, commits.Count, commits.Count > 0 ? [.. commits] : [film[^1].Saves[^1]]));
             commits.Clear();
         }).FinishLoop();
         return film;
@@ -101,21 +102,20 @@ public sealed class CrashTests
 
         // What was paid for in the last moment is handed over on the next start, as it was in the run that went on.
         var earned = film.Skip(index).First(later => !later.Ledger.IsOwedSomething).Ledger;
-        foreach (var store in shot.Stores[..^1])
+        foreach (var save in shot.Saves[..^1])
         {
             if (shot.Moment == Moment.NewLoop)
-                RecoverExactly(store, shot.Ledger, earned, newGame: film[0].Ledger, finishesLoop: false);
+                RecoverExactly(save, earned, newGame: film[0].Ledger, finishesLoop: false);
             else
-                RecoverFromWithinFrame(store, before: film[index - 1].Ledger, after: shot.Ledger);
+                RecoverFromWithinFrame(save.Store, before: film[index - 1].Ledger, after: shot.Ledger);
         }
 
-        RecoverExactly(shot.Stores[^1], shot.Ledger, earned, newGame: film[0].Ledger, finishesLoop);
+        RecoverExactly(shot.Saves[^1], earned, newGame: film[0].Ledger, finishesLoop);
     }
 
-    private static void RecoverExactly(
-        MemoryStore store, Ledger crash, Ledger earned, Ledger newGame, bool finishesLoop)
+    private static void RecoverExactly(Save crash, Ledger earned, Ledger newGame, bool finishesLoop)
     {
-        using var game = new TestGame(store: store.Reopen());
+        using var game = new TestGame(store: crash.Store.Reopen());
         var eyes = new Eyes(game.Engine);
         var recovered = new Ledger(eyes);
         if (eyes.Loop > earned.Loop)
@@ -125,12 +125,12 @@ public sealed class CrashTests
         else
         {
             // What lay on the ground or flew to the hero at the crash is not kept, and the run that went on may have
-            // picked it up before everything paid for was handed over: the hero carries what he had at the crash,
-            // or what he had by then, or something between.
+            // picked it up before everything paid for was handed over. So the hero carries at least what had been
+            // saved when the game crashed, and at most what he had by then if that is more.
             Assert.Equal(earned.LinesBesidesCarried, recovered.LinesBesidesCarried);
             Assert.All(recovered.Carried.Keys, resource => Assert.InRange(
                 recovered.Carried[resource],
-                Math.Min(crash.Carried[resource], earned.Carried[resource]),
+                crash.Carried[resource],
                 Math.Max(crash.Carried[resource], earned.Carried[resource])));
         }
 
@@ -152,6 +152,9 @@ public sealed class CrashTests
             Math.Max(before.Worth[resource], after.Worth[resource])));
     }
 
-    /// <summary>A frame: the last ledger that could be read, and the store after each of its commits.</summary>
-    private sealed record Shot(Moment Moment, Ledger Ledger, int Commits, MemoryStore[] Stores);
+    /// <summary>A frame: the last ledger that could be read, and what each of its commits saved.</summary>
+    private sealed record Shot(Moment Moment, Ledger Ledger, int Commits, Save[] Saves);
+
+    /// <summary>The store as a commit left it, and what the hero carried, and so had saved, as it was made.</summary>
+    private sealed record Save(MemoryStore Store, Dictionary<ZkTag, int> Carried);
 }

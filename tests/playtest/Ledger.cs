@@ -3,7 +3,8 @@ namespace Millhaven.Tests;
 /// <summary>Everything that a player has earned, as the running game holds it and not as it is stored.</summary>
 public sealed class Ledger
 {
-    private static readonly ZkTag[] Resources = [ZkTags.Resource__Money, .. Eyes.Goods];
+    /// <summary>What the hero carries and pays with.</summary>
+    public static IReadOnlyList<ZkTag> Resources { get; } = [ZkTags.Resource__Money, .. Eyes.Goods];
 
     private static readonly ZkTag[] Upgrades =
     [

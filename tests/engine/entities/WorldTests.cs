@@ -1,5 +1,6 @@
 namespace Millhaven.Tests;
 
+[Collection(AllocationCounting.Name)]
 public sealed class WorldTests
 {
     private readonly World _world = new();

@@ -1,5 +1,6 @@
 namespace Millhaven.Tests;
 
+[Collection(AllocationCounting.Name)]
 public sealed class NavigationTests
 {
     private const float Radius = 0.5f;
