@@ -13,6 +13,11 @@ public sealed class MixerTests
     private readonly Mixer _mixer = new();
 
     /// <summary>The samples mixed so far: where a clip played from the start and never put away has got to.</summary>
+    /// <summary>
+    /// Music is made at a low priority, which on a machine busy with other work can wait for several seconds.
+    /// </summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
     private int _played;
 
     [Fact]
@@ -103,7 +108,7 @@ public sealed class MixerTests
         Play(new SoundSource { Clip = Streamed(stretches), Loops = true, Volume = 0.5f });
         float[] waiting = [.. Listen(run, seconds: 0.2f, madeAhead: stretches), .. Listen(run, seconds: 0.1f)];
         late.Set();
-        Assert.True(SpinWait.SpinUntil(() => stretches.TryRead(stretches.StretchLength, out _), TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => stretches.TryRead(stretches.StretchLength, out _), Patience));
         var joined = Listen(run, seconds: 0.15f);
 
         Assert.Equal(0, waiting[^FrameSamples..].Max());
@@ -133,7 +138,7 @@ public sealed class MixerTests
                 _mixer.Follow(run.Engine);
                 return Volatile.Read(ref failures) >= 2;
             },
-            TimeSpan.FromSeconds(10)));
+            Patience));
         var secondPass = Listen(run, seconds: 0.7f, madeAhead: stretches, lost: 1);
 
         var error = Assert.Single(run.TakeErrors());
@@ -166,7 +171,7 @@ public sealed class MixerTests
                 return stretches.TryRead(standing, out _)
                     && stretches.TryRead((standing + stretches.StretchLength) % stretches.Length, out _);
             },
-            TimeSpan.FromSeconds(10)));
+            Patience));
         run.Engine.SetPaused(false);
         var back = Listen(run, seconds: 0.05f);
 
@@ -229,7 +234,7 @@ public sealed class MixerTests
             _mixer.Follow(run.Engine);
             var next = (_played += FrameSamples) % (madeAhead?.Length ?? 1);
             if (madeAhead is not null && next / madeAhead.StretchLength != lost)
-                Assert.True(SpinWait.SpinUntil(() => madeAhead.TryRead(next, out _), TimeSpan.FromSeconds(10)));
+                Assert.True(SpinWait.SpinUntil(() => madeAhead.TryRead(next, out _), Patience));
 
             _mixer.Mix(heard.AsSpan(start, FrameSamples));
             if (clock > 0)

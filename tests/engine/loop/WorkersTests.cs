@@ -2,7 +2,7 @@ namespace Millhaven.Tests;
 
 public sealed class WorkersTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly Workers _workers = new(frameThreads: 2);
 

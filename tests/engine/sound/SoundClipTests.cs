@@ -30,7 +30,7 @@ public sealed class SoundClipTests
         run.Frames();
         Assert.Contains("The bellows tore.", Assert.Single(run.TakeErrors()).Message);
 
-        Assert.True(SpinWait.SpinUntil(() => clip.Stretches.IsCompletedSuccessfully, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => clip.Stretches.IsCompletedSuccessfully, TimeSpan.FromMinutes(1)));
         Assert.Equal(2, makings);
     }
 }
