@@ -5,16 +5,16 @@ namespace Millhaven.Desktop;
 /// <summary>One core's share of the strips of the shadow map that are redrawn in a frame.</summary>
 internal sealed class ShadowBand(PropSurvey survey) : IFrameJob
 {
-    private readonly HeightSheet _sheet = new();
-    private readonly List<Texels> _strips = [];
-    private ShadowGrid _grid = null!;
-    private ushort[] _results = [];
-
     /// <summary>
     /// The most texels that the sheet covers at once. When the whole view is due, as after a building goes up, the
     /// strips are worked out a few at a time rather than on a sheet that would span them all and then be kept.
     /// </summary>
     private const int MostSheetTexels = 128 * 1024;
+
+    private readonly HeightSheet _sheet = new();
+    private readonly List<Texels> _strips = [];
+    private ShadowGrid _grid = null!;
+    private ushort[] _results = [];
 
     /// <summary>Takes on some neighbouring strips that are due in a grid.</summary>
     public void Assign(ShadowGrid grid, ReadOnlySpan<Texels> strips)

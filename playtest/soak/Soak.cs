@@ -74,15 +74,9 @@ internal sealed class SoundServer : IDisposable
         if (Command.Succeeds("pactl", "info"))
             return new SoundServer(null);
 
-        var server = Process.Start(new ProcessStartInfo("pulseaudio",
+        var server = Process.Start("pulseaudio",
             ["--daemonize=no", "--exit-idle-time=-1", "-n", "--load=module-null-sink sink_name=soak",
-                "--load=module-native-protocol-unix"])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        })!;
-        server.ErrorDataReceived += (_, _) => { };
-        server.BeginErrorReadLine();
+                "--load=module-native-protocol-unix"]);
         for (var attempt = 0; attempt < 50 && !Command.Succeeds("pactl", "info"); attempt++)
             Thread.Sleep(100);
         File.WriteAllText(Path.Combine(folder, "sound.txt"), "a silent sound server was started for the soak\n");

@@ -17,6 +17,9 @@ internal sealed class SoakGame(string program, int number, int display, string f
     /// <summary>How long a game that was asked to end may take to close.</summary>
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(20);
 
+    /// <summary>Keeps the lines of copies that end at the same moment from running into each other.</summary>
+    private static readonly Lock Notes = new();
+
     private readonly Random _random = new(number);
     private readonly string _screen = $":{display}";
 
@@ -156,7 +159,7 @@ internal sealed class SoakGame(string program, int number, int display, string f
 
     private void Note(string line)
     {
-        lock (typeof(SoakGame))
+        lock (Notes)
         {
             Console.WriteLine(line);
             File.AppendAllText(Path.Combine(folder, "..", "soak.txt"), line + "\n");
