@@ -15,9 +15,9 @@ public static class GameScreen
         var root = ScreenRoots.Hidden("Game", ScreenLayer.Game);
         root.Owner.Add(new ScreenView { _screen = ZkScreens.Screens__Game });
         AddJoystick(root.Child("Joystick").Stretch().Solid());
-        WalkHint.AddTo(root);
 
         var area = root.SafeArea();
+        WalkHint.AddTo(area);
         var left = Column(area, "Resources", side: 0);
         Stack(
             left,

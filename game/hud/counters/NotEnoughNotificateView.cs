@@ -27,7 +27,8 @@ public sealed class NotEnoughNotificateView : ZkView, IFrameStep
     private Vector3 _startPosition;
     private Tween? _vanishing;
 
-    private bool IsShowing => _vanishing is { IsActive: true };
+    /// <summary>Whether a notice is up, from the moment it starts to rise until it has shrunk away.</summary>
+    public bool IsShowing => _vanishing is { IsActive: true };
 
     protected override void Init()
     {

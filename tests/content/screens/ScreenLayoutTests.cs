@@ -40,6 +40,19 @@ public sealed class ScreenLayoutTests
     }
 
     [Fact]
+    public void The_walking_hint_makes_way_while_a_notice_shows()
+    {
+        using var game = new TestGame(TestGame.Level(() => ShortageNotice.AttachTo(new SceneObject("Hero"))));
+        game.Run.Seconds(1);
+        game.Resources.NotEnoughResource(ZkTags.Resource__Wood);
+        game.Run.Seconds(1);
+        Assert.Equal("", game.Read("Game/Walk hint"));
+
+        game.Run.Seconds(2.5f);
+        Assert.Equal("Drag anywhere to walk", game.Read("Game/Walk hint"));
+    }
+
+    [Fact]
     public void A_painted_shape_covers_its_area_and_its_soft_edge_keeps_its_colour()
     {
         var frame = Shape.Polygon((50, 10), (90, 50), (50, 90), (10, 50)) - Shape.Circle(50, 50, 10);
