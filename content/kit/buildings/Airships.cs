@@ -9,6 +9,8 @@ public static class Airships
     /// <summary>Where the camera must look for the balloon to fit on the screen.</summary>
     private static readonly Vector3 WholeShip = new(0, 2, -0.5f);
 
+    private const float SignWidth = 104;
+
     /// <summary>
     /// An airship under rubble. Its sign has room for one resource, so each level must cost only one.
     /// </summary>
@@ -54,10 +56,14 @@ public static class Airships
         Construction.Animate(root, rising, stagesByLevel, stopsWhenBuilt: false);
     }
 
+    /// <summary>
+    /// The ship is so deep that, when the camera looks at the ship over its ring, a sign below the ring would lie
+    /// past the foot of the screen; so the sign stands beside the ring, on the side away from the gangplank.
+    /// </summary>
     private static Airship BuildSign(SceneObject sign)
     {
-        var canvas = Sign.Canvas(sign, Sign.BelowRing);
-        var plate = Sign.Plate(canvas, width: 104, Palette.Iron);
+        var canvas = Sign.Canvas(sign, Sign.BesideRing(SignWidth, side: -1));
+        var plate = Sign.Plate(canvas, SignWidth, Palette.Iron);
 
         var pulse = new AnimationClip(1.2f, loops: true)
             .Scale(plate, new Key(0, 1), new Key(0.6f, 1.1f), new Key(1.2f, 1));

@@ -23,6 +23,13 @@ public static class Sign
         -ZoneRing.Radius
             - ((Height / 2 / UnitsPerMetre) + ClearOfHeroMetres) / MathF.Sin(float.DegreesToRadians(Hero.CameraPitch)));
 
+    /// <summary>
+    /// Where a sign of a width in its own units stands from the middle of its ring: beside it, to the left (side -1)
+    /// or the right (side 1), at the ring's height on the screen.
+    /// </summary>
+    public static Vector3 BesideRing(float width, int side) =>
+        new(side * (ZoneRing.OuterEdge + (width / 2 / UnitsPerMetre) + ClearOfHeroMetres), 0, 0);
+
     /// <summary>The precedence of a passing sum, which gives way to the signs; the guide arrow goes before them.</summary>
     public const int PassingPrecedence = -1;
 
