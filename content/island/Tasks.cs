@@ -7,6 +7,12 @@ public static class Tasks
     private const float ArrowOverWheel = 3.5f;
     private const float ArrowOverRoof = 5.5f;
 
+    /// <summary>
+    /// The camera glances at the arrow, so an arrow this high over the gangplank brings the whole balloon into view
+    /// below the task card.
+    /// </summary>
+    private const float ArrowOverGangplank = 3.5f;
+
     private static ZkTag Wood => ZkTags.Resource__Wood;
 
     private static ZkTag Rock => ZkTags.Resource__Rock;
@@ -56,7 +62,7 @@ public static class Tasks
             taskDescription = text,
             buildingObject = airship.Root.FindBelow<_Portal>(includeInactive: true)[0].Owner,
             targetUpgradeLevel = 2,
-            arrowYOffset = ArrowOverPlot,
+            arrowYOffset = ArrowOverGangplank,
             analyticsName = "board_airship",
             rewardData = Money(0),
         };
