@@ -12,6 +12,9 @@ public static class Templates
     /// </summary>
     public const float PickUpReach = 8;
 
+    /// <summary>How far a villager keeps from whatever is in its way.</summary>
+    public const float VillagerRadius = 0.4f;
+
     private const float LooseItemSeconds = 45;
     private const float VillagerSpeed = 2.2f;
 
@@ -65,7 +68,8 @@ public static class Templates
         var model = new VillagerModel(villager, villager.Engine.Random.Range(0, VillagerModel.Looks));
 
         // The agent wakes when the villager first walks, and so takes the floor of its home and not of the pool.
-        var agent = villager.Add(new NavigationAgent { Radius = 0.4f, Speed = VillagerSpeed, Enabled = false });
+        var agent = villager.Add(
+            new NavigationAgent { Radius = VillagerRadius, Speed = VillagerSpeed, Enabled = false });
 
         villager.AsEntity().Add<_NPC>();
         villager.Add(new _TagRef { Value = new() { tags = [ZkTags.Character__NPC] } });

@@ -9,14 +9,28 @@ public static class Villagers
     /// <summary>Where the bench stands from the sitter's feet, so that the seat comes under the hips.</summary>
     private static readonly Vector3 SeatUnderHips = new(0, 0, -0.08f);
 
+    /// <summary>
+    /// The bench's two ends and its back, in its own space, as boxes that walkers go round. Its seat stays open at
+    /// the front, so that the one who sits steps up to it there and nobody walks in along its length.
+    /// </summary>
+    private static readonly (Vector3 Center, Vector3 Size)[] BenchFrame =
+    [
+        (new(-0.785f, 0, -0.09f), new(0.33f, 1, 0.86f)),
+        (new(0.785f, 0, -0.09f), new(0.33f, 1, 0.86f)),
+        (new(0, 0, -0.41f), new(1.9f, 1, 0.22f)),
+    ];
+
     public static Building WithVillager(this Building home)
     {
         var (left, right, front) = (-home.Footprint.X / 2, home.Footprint.X / 2, -home.Footprint.Y / 2);
         var door = Spot(home, "Door", left + 0.6f, front - 1, facing: 180);
 
         // The bench stands against the side wall, off the paths that lead to the door, and looks out sideways.
-        var bench = Spot(home, "Bench", right + BenchFromWall, 0, facing: 90);
-        bench.Owner.Piece($"{home.Root.Name} bench", mesh => Props.Bench(mesh, new RandomSource(1)), SeatUnderHips);
+        var seat = Spot(home, "Bench", right + BenchFromWall, 0, facing: 90);
+        var bench = seat.Owner.Piece(
+            $"{home.Root.Name} bench", mesh => Props.Bench(mesh, new RandomSource(1)), SeatUnderHips);
+        foreach (var (center, size) in BenchFrame)
+            bench.Add(new NavigationObstacle { Center = center, Size = size });
 
         home.Root.Add(new _NPCController
         {
@@ -26,7 +40,7 @@ public static class Villagers
                 npcSpawnPoint = door,
                 npcActionsData =
                 [
-                    Action(bench, "Lie_b", seconds: 7, "LieEnd_b"),
+                    Action(seat, "Lie_b", seconds: 7, "LieEnd_b"),
                     Action(Spot(home, "Work", left - 1, front + 1.2f, facing: 100), "Work_b", seconds: 8, "WorkEnd_b"),
                     Action(door, "Stand_b", seconds: 5),
                 ],
