@@ -11,7 +11,11 @@ public static class ZoneRing
     /// <summary>Where the drawing ends: the ring takes the hero as soon as a boot stands within this.</summary>
     public const float OuterEdge = Radius + Rim;
 
+    /// <summary>Where the dashes begin, inside which the ring is only a pale disc.</summary>
+    public const float InnerEdge = Radius - DashWidth;
+
     private const int Dashes = 10;
+    private const float DashWidth = 0.34f;
     private const float Lift = 0.07f;
 
     /// <summary>A dark ground for the dashes, without which they are lost on sand and snow.</summary>
@@ -30,14 +34,15 @@ public static class ZoneRing
     public static SceneObject Add(SceneObject parent, Material paint) => parent.Overlay("Ring", Shape, paint);
 
     /// <summary>
-    /// How much farther a ring reaches on the camera's side. There the hero is drawn over the ring before his boots
-    /// are on it, and a player who sees his figure cover the ring's middle sees him standing in it.
+    /// How much farther a ring reaches on the camera's side. There the hero, who is tall, is drawn over the ring well
+    /// before his boots are on it, and a player who sees his figure cover the middle of the ring's near half sees him
+    /// standing in it.
     /// </summary>
-    public const float InFrontReach = 0.7f;
+    public const float InFrontReach = 1.5f;
 
     /// <summary>
     /// A trigger that the hero touches while a boot stands within a ring on the ground, or while, in front of the ring,
-    /// his figure covers its middle. It reaches toward the camera as its owner stands turned now.
+    /// his figure covers the middle of its near half. It reaches toward the camera as its owner stands turned now.
     /// </summary>
     public static Collider Reach(SceneObject owner, Vector3 center)
     {
@@ -64,7 +69,7 @@ public static class ZoneRing
     private static void Draw(MeshBuilder mesh)
     {
         const int Slices = Dashes * 4;
-        const float Inner = Radius - 0.34f;
+        const float Inner = InnerEdge;
         for (var slice = 0; slice < Slices; slice++)
         {
             var (from, to) = (Spoke(slice), Spoke(slice + 1));

@@ -7,14 +7,14 @@ public class RingTests
     /// <summary>
     /// The hero walks up to a house's ring from the front or a side, and the stick lets go with a boot just
     /// within the drawn edge, or just short of it. From the front, the camera's side, his figure is drawn over the
-    /// ring half a metre short of it.
+    /// ring's near half more than a metre short of it.
     /// </summary>
     [Theory]
     [InlineData(0, -1, -0.05f, true)]
     [InlineData(-1, 0, -0.05f, true)]
     [InlineData(1, 0, -0.05f, true)]
-    [InlineData(0, -1, 0.5f, true)]
-    [InlineData(0, -1, 1.2f, false)]
+    [InlineData(0, -1, 1.2f, true)]
+    [InlineData(0, -1, 1.9f, false)]
     [InlineData(1, 0, 0.15f, false)]
     public void A_hero_stops_where_the_stick_lets_go_and_is_served_within_the_drawn_edge(
         float fromX, float fromZ, float beyondEdge, bool served)
@@ -38,9 +38,9 @@ public class RingTests
     }
 
     /// <summary>
-    /// A ring takes the hero with a boot just inside its drawn edge. From a little outside it takes him only on the
-    /// camera's side, where his figure is drawn over it, and there it takes him wherever his figure covers the ring's
-    /// middle; never once his figure is drawn clear of the ring.
+    /// A ring takes the hero with a boot just inside its drawn edge. From outside it takes him only on the camera's
+    /// side, where his figure is drawn over it, and there it takes him wherever his figure covers the middle of the
+    /// ring's near half; never once his figure is drawn clear of the ring.
     /// </summary>
     [Fact]
     public void Every_ring_on_the_island_takes_the_hero_where_he_is_seen_standing_in_it_and_nowhere_else()
@@ -91,7 +91,7 @@ public class RingTests
                     if (Takes(center + (way * outside)))
                         overreached.Add(bearing);
 
-                    for (var distance = edge; isInFront && !isShaft && CoversMiddle(center + (way * distance)); distance += 0.05f)
+                    for (var distance = edge; isInFront && !isShaft && CoversNearHalf(center + (way * distance), way); distance += 0.05f)
                     {
                         if (!Takes(center + (way * distance)))
                         {
@@ -115,8 +115,9 @@ public class RingTests
                 }
             }
 
-            bool CoversMiddle(Vector3 feet) =>
-                DrawnOutline.Contains(Figure(feet), drawn.Spot(feet, center));
+            // The middle of the ring's near half, on the line from its middle toward him.
+            bool CoversNearHalf(Vector3 feet, Vector3 way) =>
+                DrawnOutline.Contains(Figure(feet), drawn.Spot(feet, center + (way * ZoneRing.InnerEdge * ring.Scale.X / 2)));
 
             // Neither the middle nor any point of the drawn ring shows within the figure.
             bool IsDrawnClear(Vector3 feet)
