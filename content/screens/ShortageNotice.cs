@@ -4,10 +4,11 @@ namespace Millhaven.Content;
 public static class ShortageNotice
 {
     /// <summary>
-    /// Where the words stand from the hero's feet: on the ground between him and the camera, low on the screen. Over
-    /// his head they would lie on the ground ahead of him, where the ring, the sign or the point that he walks to is.
+    /// Where the words stand from the hero's feet: on the ground between him and the camera, low on the screen, and
+    /// below the sign of a ring that he stands in, even at its rim. Over his head they would lie on the ground ahead
+    /// of him, where the ring, the sign or the point that he walks to is.
     /// </summary>
-    private static readonly Vector3 BeforeFeet = new(0, 0.3f, -4.4f);
+    private static readonly Vector3 BeforeFeet = new(0, 0.3f, -5.2f);
     private const float CanvasUnitsPerWorldUnit = 35;
     private const float FontSize = 32;
 
