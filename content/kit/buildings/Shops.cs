@@ -32,6 +32,7 @@ public static class Shops
 
     private static Building Opens(this Building shop, ZkEvent popup, Sprite icon, string caption)
     {
+        ZoneRing.ReachInFront(shop.Root.Get<CapsuleCollider>(), shop.RingAt, ZoneRing.VisitInFrontReach);
         var counter = shop.AtRing("Counter").Hidden();
         ZoneRing.Add(counter, ZoneRing.Visit);
         Sign.Simple(counter, Sign.BelowRing, icon, caption, Palette.Autumn);

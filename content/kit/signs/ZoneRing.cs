@@ -41,20 +41,29 @@ public static class ZoneRing
     public const float InFrontReach = 1.5f;
 
     /// <summary>
+    /// How much farther a ring that opens a window over the game reaches on the camera's side. The village's paths
+    /// run past such rings, and a window that opens unasked, where the hero only stopped on his way, costs more than
+    /// the step further in that this shorter reach may ask for; so it takes him once his figure covers its middle.
+    /// </summary>
+    public const float VisitInFrontReach = 0.7f;
+
+    /// <summary>
     /// A trigger that the hero touches while a boot stands within a ring on the ground, or while, in front of the ring,
     /// his figure covers the middle of its near half. It reaches toward the camera as its owner stands turned now.
     /// </summary>
-    public static Collider Reach(SceneObject owner, Vector3 center)
+    public static CapsuleCollider Reach(SceneObject owner, Vector3 center)
     {
         var towardCamera = Vector3.Transform(Hero.TowardCamera, Quaternion.Conjugate(owner.Transform.Rotation));
-        var radius = ReachRadius();
-        return new CapsuleCollider
-        {
-            Axis = towardCamera,
-            Radius = radius,
-            Height = InFrontReach + (2 * radius),
-            Center = center + Vector3.UnitY + (towardCamera * InFrontReach / 2),
-        };
+        var reach = new CapsuleCollider { Axis = towardCamera, Radius = ReachRadius() };
+        ReachInFront(reach, center, InFrontReach);
+        return reach;
+    }
+
+    /// <summary>Lets a ring's trigger reach so far toward the camera beyond the ring's edge.</summary>
+    public static void ReachInFront(CapsuleCollider reach, Vector3 center, float inFront)
+    {
+        reach.Height = inFront + (2 * reach.Radius);
+        reach.Center = center + Vector3.UnitY + (Vector3.Normalize(reach.Axis) * inFront / 2);
     }
 
     /// <summary>

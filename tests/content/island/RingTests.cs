@@ -40,7 +40,7 @@ public class RingTests
     /// <summary>
     /// A ring takes the hero with a boot just inside its drawn edge. From outside it takes him only on the camera's
     /// side, where his figure is drawn over it, and there it takes him wherever his figure covers the middle of the
-    /// ring's near half; never once his figure is drawn clear of the ring.
+    /// ring's near half, or the ring's own middle where it opens a window; never once his figure is drawn clear of it.
     /// </summary>
     [Fact]
     public void Every_ring_on_the_island_takes_the_hero_where_he_is_seen_standing_in_it_and_nowhere_else()
@@ -64,8 +64,13 @@ public class RingTests
         foreach (var ring in rings)
         {
             var center = ring.Position;
-            var reachedOut = center + (Hero.TowardCamera * ZoneRing.InFrontReach / 2);
-            var answering = zones.Where(zone => new[] { center, reachedOut }.Any(middle =>
+            Vector3[] middles =
+            [
+                center,
+                center + (Hero.TowardCamera * ZoneRing.InFrontReach / 2),
+                center + (Hero.TowardCamera * ZoneRing.VisitInFrontReach / 2),
+            ];
+            var answering = zones.Where(zone => middles.Any(middle =>
                 Vector2.Distance(zone.Shape.Bounds.Center.InPlan(), middle.InPlan()) < 0.1f)).ToList();
             if (answering.Count == 0)
                 faults.Add($"{Name(ring)} has no zone");
@@ -76,6 +81,9 @@ public class RingTests
             {
                 // A platform's mark lies within its shaft, whose zone is a column that holds the rider all the way.
                 var isShaft = zone.Owner.Find<_ElevatorMoving>() is not null;
+
+                // A ring that opens a window reaches less far, and takes the hero once he covers its middle.
+                var opensWindow = zone.Owner.Find<_InteractionZoneSendEvent>() is not null;
                 var (missed, overreached, uncovered) = (new List<int>(), new List<int>(), new List<int>());
                 for (var bearing = 0; bearing < 360; bearing += 5)
                 {
@@ -91,7 +99,7 @@ public class RingTests
                     if (Takes(center + (way * outside)))
                         overreached.Add(bearing);
 
-                    for (var distance = edge; isInFront && !isShaft && CoversNearHalf(center + (way * distance), way); distance += 0.05f)
+                    for (var distance = edge; isInFront && !isShaft && Covers(center + (way * distance), way, opensWindow ? 0 : 0.5f); distance += 0.05f)
                     {
                         if (!Takes(center + (way * distance)))
                         {
@@ -115,9 +123,9 @@ public class RingTests
                 }
             }
 
-            // The middle of the ring's near half, on the line from its middle toward him.
-            bool CoversNearHalf(Vector3 feet, Vector3 way) =>
-                DrawnOutline.Contains(Figure(feet), drawn.Spot(feet, center + (way * ZoneRing.InnerEdge * ring.Scale.X / 2)));
+            // A point on the line from the ring's middle toward him, the given share of the way to its dashes.
+            bool Covers(Vector3 feet, Vector3 way, float share) =>
+                DrawnOutline.Contains(Figure(feet), drawn.Spot(feet, center + (way * ZoneRing.InnerEdge * ring.Scale.X * share)));
 
             // Neither the middle nor any point of the drawn ring shows within the figure.
             bool IsDrawnClear(Vector3 feet)
