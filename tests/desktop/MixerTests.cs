@@ -12,12 +12,13 @@ public sealed class MixerTests
 
     private readonly Mixer _mixer = new();
 
-    /// <summary>The samples mixed so far: where a clip played from the start and never put away has got to.</summary>
     /// <summary>
-    /// Music is made at a low priority, which on a machine busy with other work can wait for several seconds.
+    /// Music is made at a low priority. On a machine whose every core is busy with work of normal priority, such as
+    /// several copies of the game at once, a stretch has been seen to wait more than a minute for its turn.
     /// </summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
+    /// <summary>The samples mixed so far: where a clip played from the start and never put away has got to.</summary>
     private int _played;
 
     [Fact]
