@@ -78,14 +78,13 @@ public static class ZoneRing
     private static void Draw(MeshBuilder mesh)
     {
         const int Slices = Dashes * 4;
-        const float Inner = InnerEdge;
         for (var slice = 0; slice < Slices; slice++)
         {
             var (from, to) = (Spoke(slice), Spoke(slice + 1));
             var flat = mesh.At(0, Lift, 0);
-            flat.Triangle(Vector3.Zero, from * Inner, to * Inner, Color.White with { A = 0.25f });
-            Band(Inner, Inner + Rim, Backing);
-            Band(Inner + Rim, Radius, slice % 4 == 0 ? Backing : Color.White);
+            flat.Triangle(Vector3.Zero, from * InnerEdge, to * InnerEdge, Color.White with { A = 0.25f });
+            Band(InnerEdge, InnerEdge + Rim, Backing);
+            Band(InnerEdge + Rim, Radius, slice % 4 == 0 ? Backing : Color.White);
             Band(Radius, Radius + Rim, Backing);
 
             void Band(float inner, float outer, Color color) =>
