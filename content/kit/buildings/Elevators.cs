@@ -58,8 +58,9 @@ public static class Elevators
         root.Add(new NavigationObstacle { Center = new Vector3(0, 0, (ShaftWidth + 1) / 2), Size = backWall });
 
         // The zone holds the rider all the way, or arriving would count as a new visit and start the ride back.
-        // It is a column as wide as the platform's ring, from the lower floor to the upper one.
-        var radius = ZoneRing.ReachRadius(MarkScale);
+        // It is a column from the lower floor to the upper one, as wide as the platform: a hero with a boot on the
+        // platform is seen to stand on it, though its ring is drawn smaller to leave the rim bare.
+        var radius = (ShaftWidth / 2) + Hero.FootReach - Hero.Radius;
         var reach = new CapsuleCollider
         {
             Radius = radius,

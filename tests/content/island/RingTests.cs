@@ -80,7 +80,9 @@ public class RingTests
             foreach (var zone in answering)
             {
                 // A platform's mark lies within its shaft, whose zone is a column that holds the rider all the way.
+                // It takes the hero as soon as a boot is on the platform, which is wider than the mark.
                 var isShaft = zone.Owner.Find<_ElevatorMoving>() is not null;
+                var reach = isShaft ? PlatformHalfWidth(ring) + Hero.FootReach : edge;
 
                 // A ring that opens a window reaches less far, and takes the hero once he covers its middle.
                 var opensWindow = zone.Owner.Find<_InteractionZoneSendEvent>() is not null;
@@ -89,11 +91,11 @@ public class RingTests
                 {
                     var (sin, cos) = MathF.SinCos(float.DegreesToRadians(bearing));
                     var way = new Vector3(cos, 0, sin);
-                    if (!Takes(center + (way * (edge - 0.05f))))
+                    if (!Takes(center + (way * (reach - 0.05f))))
                         missed.Add(bearing);
 
                     var isInFront = Vector3.Dot(way, Hero.TowardCamera) > 0;
-                    var outside = edge + 0.15f;
+                    var outside = reach + 0.15f;
                     while (isInFront && !IsDrawnClear(center + (way * outside)))
                         outside += 0.1f;
                     if (Takes(center + (way * outside)))
@@ -196,6 +198,10 @@ public class RingTests
                 yield return middle + new Vector3((x * spacing) - halfWidth, 0, (z * spacing) - halfWidth);
         }
     }
+
+    /// <summary>How far the platform under an elevator's mark reaches out from its middle, to the sides and ahead.</summary>
+    private static float PlatformHalfWidth(Transform mark) =>
+        mark.Parent!.Parent!.Owner.Get<MeshRenderer>().Mesh.Bounds.Extents.X * mark.Parent.Parent.Scale.X;
 
     private static string Degrees(List<int> bearings) => string.Join(", ", bearings) + "°";
 
