@@ -5,8 +5,11 @@ public static class Hero
 {
     public const float Radius = 0.5f;
 
-    /// <summary>How far the boots reach out from the middle of the hero's footing.</summary>
-    public const float FootReach = 0.3f;
+    /// <summary>
+    /// How far the boots reach out from the middle of the hero's footing. They stand apart, nearly as wide as his
+    /// body, so a hero whose figure lies over a ring's rim from the side is seen with a boot on it.
+    /// </summary>
+    public const float FootReach = 0.45f;
     public const float Height = 2.4f;
     public const float CameraPitch = 48;
 

@@ -38,9 +38,10 @@ public class RingTests
     }
 
     /// <summary>
-    /// A ring takes the hero with a boot just inside its drawn edge. From outside it takes him only on the camera's
-    /// side, where his figure is drawn over it, and there it takes him wherever his figure covers the middle of the
-    /// ring's near half, or the ring's own middle where it opens a window; never once his figure is drawn clear of it.
+    /// A ring takes the hero with a boot just inside its drawn edge, or beside it wherever his figure is drawn over
+    /// its dashes. From further out it takes him only on the camera's side, where his figure is drawn over it, and
+    /// there it takes him wherever his figure covers the middle of the ring's near half, or the ring's own middle where
+    /// it opens a window; never once his figure is drawn clear of it.
     /// </summary>
     [Fact]
     public void Every_ring_on_the_island_takes_the_hero_where_he_is_seen_standing_in_it_and_nowhere_else()
@@ -102,6 +103,19 @@ public class RingTests
                         overreached.Add(bearing);
 
                     for (var distance = edge; isInFront && !isShaft && Covers(center + (way * distance), way, opensWindow ? 0 : 0.5f); distance += 0.05f)
+                    {
+                        if (!Takes(center + (way * distance)))
+                        {
+                            uncovered.Add(bearing);
+                            break;
+                        }
+                    }
+
+                    // Beside the ring, his figure drawn over its dashes is seen as a boot on them. His figure is
+                    // taken to be his box, whose corners reach further than he does, so only the sides are judged.
+                    var isBeside = MathF.Abs(Vector3.Dot(way, Hero.TowardCamera)) < 0.35f;
+                    var dashes = ZoneRing.Radius / ZoneRing.InnerEdge;
+                    for (var distance = edge; isBeside && !isShaft && Covers(center + (way * distance), way, dashes); distance += 0.05f)
                     {
                         if (!Takes(center + (way * distance)))
                         {
