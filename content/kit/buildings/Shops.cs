@@ -32,7 +32,9 @@ public static class Shops
 
     private static Building Opens(this Building shop, ZkEvent popup, Sprite icon, string caption)
     {
-        ZoneRing.ReachInFront(shop.Root.Get<CapsuleCollider>(), shop.RingAt, ZoneRing.VisitInFrontReach);
+        var reach = shop.Root.Get<CapsuleCollider>();
+        reach.Radius = ZoneRing.ReachRadius() - ZoneRing.VisitInset;
+        ZoneRing.ReachInFront(reach, shop.RingAt, ZoneRing.VisitInFrontReach);
         var counter = shop.AtRing("Counter").Hidden();
         ZoneRing.Add(counter, ZoneRing.Visit);
         Sign.Simple(counter, Sign.BelowRing, icon, caption, Palette.Autumn);

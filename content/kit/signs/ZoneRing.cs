@@ -48,6 +48,12 @@ public static class ZoneRing
     public const float VisitInFrontReach = 0.7f;
 
     /// <summary>
+    /// How far within the reach of other rings a ring that opens a window waits for the hero all round, for the same
+    /// reason: it takes him with a boot inside its drawn edge, not with his figure over its rim from the side.
+    /// </summary>
+    public const float VisitInset = 0.15f;
+
+    /// <summary>
     /// A trigger that the hero touches while a boot stands within a ring on the ground, or while, in front of the ring,
     /// his figure covers the middle of its near half. It reaches toward the camera as its owner stands turned now.
     /// </summary>

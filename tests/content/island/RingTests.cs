@@ -80,13 +80,14 @@ public class RingTests
             var edge = drawnEdge + Hero.FootReach;
             foreach (var zone in answering)
             {
+                // A ring that opens a window reaches less far, and takes the hero once he covers its middle.
+                var opensWindow = zone.Owner.Find<_InteractionZoneSendEvent>() is not null;
+
                 // A platform's mark lies within its shaft, whose zone is a column that holds the rider all the way.
                 // It takes the hero as soon as a boot is on the platform, which is wider than the mark.
                 var isShaft = zone.Owner.Find<_ElevatorMoving>() is not null;
-                var reach = isShaft ? PlatformHalfWidth(ring) + Hero.FootReach : edge;
+                var reach = isShaft ? PlatformHalfWidth(ring) + Hero.FootReach : opensWindow ? edge - ZoneRing.VisitInset : edge;
 
-                // A ring that opens a window reaches less far, and takes the hero once he covers its middle.
-                var opensWindow = zone.Owner.Find<_InteractionZoneSendEvent>() is not null;
                 var (missed, overreached, uncovered) = (new List<int>(), new List<int>(), new List<int>());
                 for (var bearing = 0; bearing < 360; bearing += 5)
                 {
@@ -102,7 +103,7 @@ public class RingTests
                     if (Takes(center + (way * outside)))
                         overreached.Add(bearing);
 
-                    for (var distance = edge; isInFront && !isShaft && Covers(center + (way * distance), way, opensWindow ? 0 : 0.5f); distance += 0.05f)
+                    for (var distance = reach; isInFront && !isShaft && Covers(center + (way * distance), way, opensWindow ? 0 : 0.5f); distance += 0.05f)
                     {
                         if (!Takes(center + (way * distance)))
                         {
@@ -113,7 +114,7 @@ public class RingTests
 
                     // Beside the ring, his figure drawn over its dashes is seen as a boot on them. His figure is
                     // taken to be his box, whose corners reach further than he does, so only the sides are judged.
-                    var isBeside = MathF.Abs(Vector3.Dot(way, Hero.TowardCamera)) < 0.35f;
+                    var isBeside = MathF.Abs(Vector3.Dot(way, Hero.TowardCamera)) < 0.35f && !opensWindow;
                     var dashes = ZoneRing.Radius / ZoneRing.InnerEdge;
                     for (var distance = edge; isBeside && !isShaft && Covers(center + (way * distance), way, dashes); distance += 0.05f)
                     {
