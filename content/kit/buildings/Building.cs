@@ -16,7 +16,9 @@ public sealed class Building
         Root.Transform.Rotation = Turn.Yaw(yaw);
         RingAt = ringAt;
 
-        Root.WithZone(ZoneRing.Reach(Root, ringAt), PayDelaySeconds, whileMoving: false);
+        var reach = ZoneRing.Reach(Root, ringAt);
+        Root.WithZone(reach, PayDelaySeconds, whileMoving: false);
+        Root.Add(new AimedReach(reach, ringAt));
         Root.Add<_GenerateID>();
         Root.Add(new _LevelLink { Value = new() { level = terrace.Stage } });
         terrace.KeepClear(Root.Transform.ToWorld(ringAt), ZoneRing.Radius + 0.6f);

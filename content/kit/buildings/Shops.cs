@@ -32,9 +32,7 @@ public static class Shops
 
     private static Building Opens(this Building shop, ZkEvent popup, Sprite icon, string caption)
     {
-        var reach = shop.Root.Get<CapsuleCollider>();
-        reach.Radius = ZoneRing.ReachRadius() - ZoneRing.VisitInset;
-        ZoneRing.ReachInFront(reach, shop.RingAt, ZoneRing.VisitInFrontReach);
+        shop.Root.Get<CapsuleCollider>().Radius = ZoneRing.ReachRadius() - ZoneRing.VisitInset;
         var counter = shop.AtRing("Counter").Hidden();
         ZoneRing.Add(counter, ZoneRing.Visit);
         Sign.Simple(counter, Sign.BelowRing, icon, caption, Palette.Autumn);

@@ -41,15 +41,10 @@ public static class ZoneRing
     public const float InFrontReach = 1.5f;
 
     /// <summary>
-    /// How much farther a ring that opens a window over the game reaches on the camera's side. The village's paths
-    /// run past such rings, and a window that opens unasked, where the hero only stopped on his way, costs more than
-    /// the step further in that this shorter reach may ask for; so it takes him once his figure covers its middle.
-    /// </summary>
-    public const float VisitInFrontReach = 0.7f;
-
-    /// <summary>
-    /// How far within the reach of other rings a ring that opens a window waits for the hero all round, for the same
-    /// reason: it takes him with a boot inside its drawn edge, not with his figure over its rim from the side.
+    /// How far within the reach of other rings a ring that opens a window waits for the hero all round. The village's
+    /// paths run past such rings, and a window that opens unasked, where the hero only passed or stopped on his way,
+    /// costs more than the step further in that this asks for: it takes him with a boot inside its drawn edge, not with
+    /// his figure over its rim from the side.
     /// </summary>
     public const float VisitInset = 0.15f;
 

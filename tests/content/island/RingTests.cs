@@ -39,9 +39,10 @@ public class RingTests
 
     /// <summary>
     /// A ring takes the hero with a boot just inside its drawn edge, or beside it wherever his figure is drawn over
-    /// its dashes. From further out it takes him only on the camera's side, where his figure is drawn over it, and
-    /// there it takes him wherever his figure covers the middle of the ring's near half, or the ring's own middle where
-    /// it opens a window; never once his figure is drawn clear of it.
+    /// its dashes (a ring that opens a window only with the boot). From further out it takes him only on the camera's
+    /// side, where his figure is drawn over it, and there only while the task's arrow points at its building, or at
+    /// a lookout's sight, which spends nothing: then it takes him wherever his figure covers the middle of the ring's
+    /// near half, and never once his figure is drawn clear of it.
     /// </summary>
     [Fact]
     public void Every_ring_on_the_island_takes_the_hero_where_he_is_seen_standing_in_it_and_nowhere_else()
@@ -52,6 +53,9 @@ public class RingTests
         var body = hero.Get<CapsuleCollider>();
         var drawn = DrawnOutline.Of(game.Engine);
         var figure = DrawnOutline.Corners(hero.Get<KeptClear>().Box);
+        var arrow = scenes.FindAll<_NavigationArrow>().Single();
+        var world = arrow.World!;
+        Assert.True(world.TryGetEntity(arrow.Owner, out var arrowEntity));
         var zones = scenes.FindAll<_InteractionZone>(includeInactive: true)
             .Select(zone => zone.Owner.Get<Collider>())
             .ToList();
@@ -69,7 +73,6 @@ public class RingTests
             [
                 center,
                 center + (Hero.TowardCamera * ZoneRing.InFrontReach / 2),
-                center + (Hero.TowardCamera * ZoneRing.VisitInFrontReach / 2),
             ];
             var answering = zones.Where(zone => middles.Any(middle =>
                 Vector2.Distance(zone.Shape.Bounds.Center.InPlan(), middle.InPlan()) < 0.1f)).ToList();
@@ -88,6 +91,8 @@ public class RingTests
                 var isShaft = zone.Owner.Find<_ElevatorMoving>() is not null;
                 var reach = isShaft ? PlatformHalfWidth(ring) + Hero.FootReach : opensWindow ? edge - ZoneRing.VisitInset : edge;
 
+                var aimed = zone.Owner.Find<AimedReach>();
+                Aim(zone.Owner.Transform, aimed);
                 var (missed, overreached, uncovered) = (new List<int>(), new List<int>(), new List<int>());
                 for (var bearing = 0; bearing < 360; bearing += 5)
                 {
@@ -103,7 +108,7 @@ public class RingTests
                     if (Takes(center + (way * outside)))
                         overreached.Add(bearing);
 
-                    for (var distance = reach; isInFront && !isShaft && Covers(center + (way * distance), way, opensWindow ? 0 : 0.5f); distance += 0.05f)
+                    for (var distance = reach; isInFront && !isShaft && Covers(center + (way * distance), way, 0.5f); distance += 0.05f)
                     {
                         if (!Takes(center + (way * distance)))
                         {
@@ -126,6 +131,19 @@ public class RingTests
                     }
                 }
 
+                // Aimed elsewhere, it takes him no further in front than to the sides.
+                Aim(null, aimed);
+                var reachingOut = new List<int>();
+                for (var bearing = 0; aimed is not null && bearing < 360; bearing += 5)
+                {
+                    var (sin, cos) = MathF.SinCos(float.DegreesToRadians(bearing));
+                    var way = new Vector3(cos, 0, sin);
+                    if (Takes(center + (way * (reach + 0.15f))))
+                        reachingOut.Add(bearing);
+                }
+
+                if (reachingOut.Count > 0)
+                    faults.Add($"{Name(zone.Transform)} takes the hero outside {Name(ring)}, not aimed at, at {Degrees(reachingOut)}");
                 if (missed.Count > 0)
                     faults.Add($"{Name(zone.Transform)} misses the hero inside {Name(ring)} at {Degrees(missed)}");
                 if (overreached.Count > 0)
@@ -162,6 +180,30 @@ public class RingTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
 
         Vector2[] Figure(Vector3 feet) => drawn.Outline(feet, figure.Select(corner => feet + corner));
+
+        void Aim(Transform? target, AimedReach? reach)
+        {
+            world.Pool<NavigationArrow>().Get(arrowEntity).currentTarget = target;
+            reach?.OnFrame();
+        }
+    }
+
+    /// <summary>
+    /// Every task that leads to a ring leads to the building that owns it, whose ring then reaches out toward the
+    /// camera for him; boarding's gangplank spends nothing and always does.
+    /// </summary>
+    [Fact]
+    public void Every_task_that_leads_to_a_ring_aims_at_the_building_that_owns_it()
+    {
+        using var game = new TestGame();
+        var targets = new Eyes(game.Engine).Chain.gameTasks
+            .Select(task => task.GetNavigationTarget())
+            .OfType<Transform>()
+            .Where(target => target.Owner.Find<_Portal>() is null)
+            .ToList();
+
+        Assert.True(targets.Count > 20, $"Only {targets.Count} tasks lead anywhere.");
+        Assert.All(targets, target => Assert.NotNull(target.Owner.Find<AimedReach>()));
     }
 
     /// <summary>
