@@ -35,6 +35,9 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
 
     private const float SearchRange = 20;
 
+    /// <summary>A walker that a move carries less than this share of its length is held by what it meets.</summary>
+    private const float HeldShare = 0.1f;
+
     private readonly PlanGrid<Barrier> _barriers = new(CellSize);
 
     public float Height => height;
@@ -91,8 +94,21 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
         return true;
     }
 
-    /// <summary>Where a walker that fits ends up after a move, sliding along whatever it meets.</summary>
+    /// <summary>
+    /// Where a walker that fits ends up after a move, sliding along whatever it meets. One that is moved straight at
+    /// a barrier, with an opening for it within two body widths to one side, such as the end of a bridge beside the
+    /// bank that it stands on, steps aside toward the opening as a person would, instead of standing still.
+    /// </summary>
     public Vector2 Slide(Vector2 position, Vector2 move, float radius)
+    {
+        var slid = SlideAlong(position, move, radius);
+        if (Vector2.Distance(slid, position) >= move.Length() * HeldShare)
+            return slid;
+
+        return OpeningBeside(position, move, radius) is { } aside ? SlideAlong(position, aside, radius) : slid;
+    }
+
+    private Vector2 SlideAlong(Vector2 position, Vector2 move, float radius)
     {
         // Strides well short of the radius cannot carry the walker's centre across a barrier.
         var strides = 1 + (int)(move.Length() / (radius / 3));
@@ -101,6 +117,31 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
             position = next;
 
         return position;
+    }
+
+    /// <summary>
+    /// The move, at its own length, toward the nearest place to either side of the walker, within two body widths,
+    /// that it can reach straight and from which it would walk on the way it was moved for a body's length.
+    /// </summary>
+    private Vector2? OpeningBeside(Vector2 position, Vector2 move, float radius)
+    {
+        var ahead = Vector2.Normalize(move);
+        var across = new Vector2(-ahead.Y, ahead.X);
+        for (var offset = SearchSpacing; offset <= 4 * radius; offset += SearchSpacing)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                var beside = position + (across * (side * offset));
+                if (!Fits(beside, radius) || !IsClear(position, beside, radius))
+                    continue;
+
+                var onward = SlideAlong(beside, ahead * (2 * radius), radius);
+                if (Vector2.Dot(onward - beside, ahead) >= 2 * radius * (1 - HeldShare))
+                    return across * (side * move.Length());
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

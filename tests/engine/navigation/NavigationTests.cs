@@ -40,6 +40,29 @@ public sealed class NavigationTests
         Assert.True(agent.Transform.Position.X < tip.X - 1);
     }
 
+    /// <summary>
+    /// Standing on a bank beside a bridge's end, a walker pushed straight at the river steps aside onto the bridge,
+    /// if that is within two body widths; from farther along the bank it stays where it is.
+    /// </summary>
+    [Theory]
+    [InlineData(0.9f, true)]
+    [InlineData(2.7f, false)]
+    public void A_walker_pushed_straight_at_the_river_beside_a_bridge_steps_onto_it(float besideBridge, bool crosses)
+    {
+        using var run = new TestRun();
+        Floor(0, Square(6), at: new(-11, 0));
+        Floor(0, Square(6), at: new(11, 0));
+        Floor(0, [new(-6, -1.5f), new(6, -1.5f), new(6, 1.5f), new(-6, 1.5f)]);
+        var agent = Agent(new(6, 0, -1.5f - besideBridge));
+
+        for (var frame = 0; frame < 40; frame++)
+            agent.Move(new(-0.1f, 0, 0));
+
+        var position = agent.Transform.Position;
+        Assert.Equal(crosses, position.X < 4);
+        Assert.True(run.Engine.Navigation.IsWalkable(position, Radius));
+    }
+
     [Fact]
     public void A_walker_glides_round_a_tree_without_a_jolt()
     {
