@@ -10,6 +10,12 @@ public static class Elevators
     /// <summary>The ring on the platform is drawn smaller than others, to leave the platform's rim bare.</summary>
     private const float MarkScale = 0.8f;
 
+    /// <summary>
+    /// How far beyond the platform's front the shaft's zone reaches toward the camera: as far as a ring as large as
+    /// the platform's reaches beyond its own edge.
+    /// </summary>
+    public const float InFrontOfPlatform = (ZoneRing.OuterEdge * MarkScale) + ZoneRing.InFrontReach - (ShaftWidth / 2);
+
     /// <summary>An elevator at the foot of the cliff that lies just behind it.</summary>
     public static Building Elevator(this Terrace lower, Terrace upper, string name, Vector2 at, Price price)
     {
@@ -58,14 +64,16 @@ public static class Elevators
         root.Add(new NavigationObstacle { Center = new Vector3(0, 0, (ShaftWidth + 1) / 2), Size = backWall });
 
         // The zone holds the rider all the way, or arriving would count as a new visit and start the ride back.
-        // It is a column from the lower floor to the upper one, as wide as the platform: a hero with a boot on the
-        // platform is seen to stand on it, though its ring is drawn smaller to leave the rim bare.
-        var radius = (ShaftWidth / 2) + Hero.FootReach - Hero.Radius;
+        // It is a column from the lower floor to the upper one over the platform, which takes a hero with a boot on
+        // the platform, though its ring is drawn smaller to leave the rim bare. Like a ring's, it reaches further
+        // toward the camera, which an elevator always faces, where his figure is drawn over the platform's ring.
+        var forward = InFrontOfPlatform / 2;
+        var radius = (ShaftWidth / 2) + Hero.FootReach - Hero.Radius + forward;
         var reach = new CapsuleCollider
         {
             Radius = radius,
             Height = rise + 2 + (2 * radius),
-            Center = new Vector3(0, (rise / 2) + 1, 0),
+            Center = new Vector3(0, (rise / 2) + 1, -forward),
         };
         var shaft = root.Child("Shaft").AsEntity().WithZone(reach, delaySeconds: 0.3f, whileMoving: true);
         shaft.Add(new _ElevatorMoving { Value = new() { elevatorObject = root } });

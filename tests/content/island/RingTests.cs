@@ -73,6 +73,7 @@ public class RingTests
             [
                 center,
                 center + (Hero.TowardCamera * ZoneRing.InFrontReach / 2),
+                center + (Hero.TowardCamera * Elevators.InFrontOfPlatform / 2),
             ];
             var answering = zones.Where(zone => middles.Any(middle =>
                 Vector2.Distance(zone.Shape.Bounds.Center.InPlan(), middle.InPlan()) < 0.1f)).ToList();
@@ -87,7 +88,8 @@ public class RingTests
                 var opensWindow = zone.Owner.Find<_InteractionZoneSendEvent>() is not null;
 
                 // A platform's mark lies within its shaft, whose zone is a column that holds the rider all the way.
-                // It takes the hero as soon as a boot is on the platform, which is wider than the mark.
+                // It takes the hero as soon as a boot is on the platform, which is wider than the mark, and in front
+                // wherever his figure covers the middle of the mark's near half.
                 var isShaft = zone.Owner.Find<_ElevatorMoving>() is not null;
                 var reach = isShaft ? PlatformHalfWidth(ring) + Hero.FootReach : opensWindow ? edge - ZoneRing.VisitInset : edge;
 
@@ -105,10 +107,13 @@ public class RingTests
                     var outside = reach + 0.15f;
                     while (isInFront && !IsDrawnClear(center + (way * outside)))
                         outside += 0.1f;
-                    if (Takes(center + (way * outside)))
+
+                    // Only where he can stand: an elevator's walls keep him off its sides.
+                    var beyond = center + (way * outside);
+                    if (Takes(beyond) && game.Engine.Navigation.IsWalkable(beyond, Hero.Radius))
                         overreached.Add(bearing);
 
-                    for (var distance = reach; isInFront && !isShaft && Covers(center + (way * distance), way, 0.5f); distance += 0.05f)
+                    for (var distance = reach; isInFront && Covers(center + (way * distance), way, 0.5f); distance += 0.05f)
                     {
                         if (!Takes(center + (way * distance)))
                         {
