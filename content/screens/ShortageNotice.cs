@@ -9,6 +9,15 @@ public static class ShortageNotice
     /// of him, where the ring, the sign or the point that he walks to is.
     /// </summary>
     private static readonly Vector3 BeforeFeet = new(0, 0.3f, -5.2f);
+
+    /// <summary>
+    /// Where the words stand instead while the ring that the task leads to lies ahead of them, toward the camera, so
+    /// that they would cover it or its sign: over the hero's head, where the ground is behind him.
+    /// </summary>
+    private static readonly Vector3 OverHead = new(0, Hero.Height + 1.6f, 0);
+
+    /// <summary>How far ahead of the hero's feet, and to either side, the words and a ring's sign below it reach.</summary>
+    private static readonly Area CoveredAhead = new(new Vector2(-5, -9.5f), new Vector2(10, 8));
     private const float CanvasUnitsPerWorldUnit = 35;
     private const float FontSize = 32;
 
@@ -20,9 +29,14 @@ public static class ShortageNotice
     public static void AttachTo(SceneObject hero)
     {
         var canvas = UiRect.Create("Shortage notice", hero.Transform);
+        var arrow = new Lazy<_NavigationArrow?>(() => hero.Engine.Scenes.FindAll<_NavigationArrow>().FirstOrDefault());
+
         // The hero turns as he walks, and the words keep to the camera's side of him all the same.
         canvas.EveryFrame(_ =>
-            canvas.LocalPosition = Vector3.Transform(BeforeFeet, Quaternion.Conjugate(hero.Transform.Rotation)));
+        {
+            var place = IsAimedRingAhead(hero, arrow.Value) ? OverHead : BeforeFeet;
+            canvas.LocalPosition = Vector3.Transform(place, Quaternion.Conjugate(hero.Transform.Rotation));
+        });
         canvas.LocalScale = new Vector3(1 / CanvasUnitsPerWorldUnit);
         canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, Order = 10 });
 
@@ -39,5 +53,14 @@ public static class ShortageNotice
             backing.LocalScale = text.Transform.LocalScale;
             backing.SizeDelta = backing.SizeDelta with { X = (text.Text.Length * FontSize * LetterWidth) + BackingMargin };
         });
+    }
+
+    private static bool IsAimedRingAhead(SceneObject hero, _NavigationArrow? arrow)
+    {
+        if (arrow is null || !arrow.Exists() || AimedReach.TargetOf(arrow)?.Owner.Find<AimedReach>() is not { } aimed)
+            return false;
+
+        var ahead = (aimed.Ring - hero.Transform.Position).InPlan();
+        return CoveredAhead.Contains(ahead);
     }
 }

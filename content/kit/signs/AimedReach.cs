@@ -13,6 +13,15 @@ public sealed class AimedReach(CapsuleCollider reach, Vector3 center) : Componen
     private bool _hasLooked;
     private bool? _reachesOut;
 
+    /// <summary>The middle of the ring, in the world.</summary>
+    public Vector3 Ring => Owner.Transform.ToWorld(center);
+
+    /// <summary>What the task's arrow points at now, if anything.</summary>
+    public static Transform? TargetOf(_NavigationArrow arrow) =>
+        arrow.World is { } world && world.TryGetEntity(arrow.Owner, out var entity)
+            ? world.Pool<NavigationArrow>().Get(entity).currentTarget
+            : null;
+
     public void OnFrame()
     {
         var reachesOut = IsAimedAt();
@@ -34,8 +43,6 @@ public sealed class AimedReach(CapsuleCollider reach, Vector3 center) : Componen
         if (_arrow is null)
             return true;
 
-        return _arrow.World is { } world
-            && world.TryGetEntity(_arrow.Owner, out var entity)
-            && world.Pool<NavigationArrow>().Get(entity).currentTarget == Owner.Transform;
+        return TargetOf(_arrow) == Owner.Transform;
     }
 }

@@ -52,6 +52,31 @@ public sealed class ScreenLayoutTests
         Assert.Equal("Drag anywhere to walk", game.Read("Game/Walk hint"));
     }
 
+    /// <summary>
+    /// The shortage notice stands before the hero's feet, toward the camera, unless the ring that the task leads to
+    /// lies there, where the notice would cover it or its sign: then it stands over his head.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(5, true)]
+    [InlineData(12, false)]
+    public void The_shortage_notice_keeps_off_the_ring_that_the_task_leads_to(float behindRing, bool overHead)
+    {
+        using var game = new TestGame();
+        var scenes = game.Engine.Scenes;
+        var hero = scenes.FindAll<_Player>().Single().Owner;
+        var notice = hero.Transform.Children.Single(child => child.Owner.Name == "Shortage notice");
+        var arrow = scenes.FindAll<_NavigationArrow>().Single();
+        Assert.True(arrow.World!.TryGetEntity(arrow.Owner, out var entity));
+        var quarryMarket = scenes.FindAll<AimedReach>().Single(reach => reach.Owner.Name == "Quarry market");
+        arrow.World!.Pool<NavigationArrow>().Get(entity).currentTarget = quarryMarket.Owner.Transform;
+
+        hero.Transform.Position = quarryMarket.Ring + new Vector3(-4, 0, behindRing);
+        game.Run.Frames();
+
+        Assert.Equal(overHead, notice.LocalPosition.Y > Hero.Height);
+    }
+
     [Fact]
     public void A_painted_shape_covers_its_area_and_its_soft_edge_keeps_its_colour()
     {
