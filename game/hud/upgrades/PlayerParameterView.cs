@@ -91,6 +91,9 @@ public abstract class PlayerParameterView : ZkView
         _uiService.OnButtonClick += OnButtonClick;
         _playerService.OnPlayerParameterLevelUpgraded += OnLevelUpgraded;
         _playerService.OnCraftToolLevelUpgraded += OnLevelUpgraded;
+
+        // A task's reward can come in while the popup is open, and what the row shows is what its button does.
+        _craftResourcesService.OnCraftResourceCountChanged += OnResourceCountChanged;
     }
 
     protected override void PostInit() => upgradeParameterButtonObject.Get<Button>().Clicked += UpgradeParameterClick;
@@ -101,6 +104,7 @@ public abstract class PlayerParameterView : ZkView
         _uiService?.OnButtonClick -= OnButtonClick;
         _playerService?.OnPlayerParameterLevelUpgraded -= OnLevelUpgraded;
         _playerService?.OnCraftToolLevelUpgraded -= OnLevelUpgraded;
+        _craftResourcesService?.OnCraftResourceCountChanged -= OnResourceCountChanged;
     }
 
     private void UpgradeParameterClick()
@@ -131,4 +135,10 @@ public abstract class PlayerParameterView : ZkView
     }
 
     private void OnLevelUpgraded(ZkTag tag) => UpdateView();
+
+    private void OnResourceCountChanged(ZkTag tag, int count)
+    {
+        if (tag == ZkTags.Resource__Money && Owner.IsActiveInHierarchy)
+            UpdateView();
+    }
 }

@@ -27,7 +27,9 @@ public sealed class UpgradePopupTests
         Assert.Equal(level - 1, game.Store.Committed[key]);
         Assert.NotEqual(Color.White, price.Color);
 
+        // Money that comes in while the popup is open shows on the row at once.
         game.Resources.AddResource(Money, 1);
+        Assert.Equal(Color.White, price.Color);
         var commits = game.WatchCommits();
         game.Click($"Upgrades/{row}/Buy");
 
