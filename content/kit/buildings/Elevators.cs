@@ -40,6 +40,7 @@ public static class Elevators
                 startPos = root.Child("Lower Floor", new Vector3(0, PlatformOffset, 0)).Transform,
                 endPos = root.Child("Upper Floor", new Vector3(0, rise, 0)).Transform,
                 elevatorPlatformOffset = PlatformOffset,
+                wayOff = Vector3.Transform(Vector3.UnitZ, root.Transform.Rotation),
                 elevatorLockObstacle = root.Add(new NavigationObstacle { Size = new Vector3(ShaftWidth) }),
             },
         });

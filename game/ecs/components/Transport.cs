@@ -25,8 +25,22 @@ public struct Elevator
     public NavigationObstacle elevatorLockObstacle;
     public int currentElevatorLevel;
 
+    /// <summary>The way along the ground from the platform at the top onto the upper floor.</summary>
+    public Vector3 wayOff;
+
     /// <summary>The rider.</summary>
     public PackedEntity movedCharacterPackedEntity;
+}
+
+/// <summary>
+/// Walks a player who has just ridden up off the platform, for as long as nobody steers: seen from above, a
+/// platform at the top of its shaft looks to stand halfway up the cliff, and stepping onto the upper floor shows
+/// the arrival.
+/// </summary>
+public struct SteppingOff
+{
+    public Vector3 way;
+    public float secondsLeft;
 }
 
 /// <summary>The zone in which standing starts an elevator's ride.</summary>

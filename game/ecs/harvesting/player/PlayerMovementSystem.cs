@@ -15,6 +15,7 @@ public sealed class PlayerMovementSystem : ZkECSSystem
     private ComponentPool<SpeedRef> _speeds = null!;
     private ComponentPool<NavMeshAgentRef> _agents = null!;
     private ComponentPool<IsMoving> _moving = null!;
+    private ComponentPool<SteppingOff> _steppingOff = null!;
     private PackedEntity _walker;
     private Vector3 _previousPosition;
     private float _moveLerpedValue;
@@ -30,6 +31,7 @@ public sealed class PlayerMovementSystem : ZkECSSystem
         _speeds = world.Pool<SpeedRef>();
         _agents = world.Pool<NavMeshAgentRef>();
         _moving = world.Pool<IsMoving>();
+        _steppingOff = world.Pool<SteppingOff>();
     }
 
     protected override void Tick(SystemGroup systems)
@@ -47,13 +49,31 @@ public sealed class PlayerMovementSystem : ZkECSSystem
             if (_walker != systems.World.Pack(player))
                 (_walker, _previousPosition, _moveLerpedValue) = (systems.World.Pack(player), body.Position, 0);
 
-            Face(player, body, direction);
-            Walk(player, body, direction);
+            var way = WayOf(player, direction);
+            Face(player, body, way);
+            Walk(player, body, way);
 
             var animator = _animators.Get(player).instance;
             animator.SetFloat(AnimatorHashStrings.SideOffset, 0);
             animator.SetFloat(AnimatorHashStrings.MoveSpeed, _moveLerpedValue);
         }
+    }
+
+    /// <summary>Where the stick points, or, while nobody steers, the way off an elevator that was just ridden.</summary>
+    private Vector3 WayOf(int player, Vector3 steered)
+    {
+        if (!_steppingOff.Has(player))
+            return steered;
+
+        ref var steppingOff = ref _steppingOff.Get(player);
+        steppingOff.secondsLeft -= DeltaTime;
+        if (steered != Vector3.Zero || steppingOff.secondsLeft < 0)
+        {
+            _steppingOff.Remove(player);
+            return steered;
+        }
+
+        return steppingOff.way;
     }
 
     private void Face(int player, Transform body, Vector3 direction)

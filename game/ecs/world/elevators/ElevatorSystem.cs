@@ -5,6 +5,12 @@ public sealed class ElevatorSystem : ZkECSSystem
 {
     private const float RideSeconds = 1;
 
+    /// <summary>
+    /// Long enough at a walk to carry the rider from the platform to the far end of the landing, clear of the
+    /// elevator's top, where he is seen on the upper floor.
+    /// </summary>
+    private const float SteppingOffSeconds = 1.1f;
+
     private World _world = null!;
     private Filter _zones = null!;
     private Filter _standingElevators = null!;
@@ -17,6 +23,7 @@ public sealed class ElevatorSystem : ZkECSSystem
     private ComponentPool<NavMeshAgentRef> _agents = null!;
     private ComponentPool<TransformRef> _transforms = null!;
     private ComponentPool<IsMoving> _moving = null!;
+    private ComponentPool<SteppingOff> _steppingOff = null!;
 
     protected override void Setup(SystemGroup systems, IZkContainer container)
     {
@@ -32,6 +39,7 @@ public sealed class ElevatorSystem : ZkECSSystem
         _agents = _world.Pool<NavMeshAgentRef>();
         _transforms = _world.Pool<TransformRef>();
         _moving = _world.Pool<IsMoving>();
+        _steppingOff = _world.Pool<SteppingOff>();
     }
 
     protected override void Tick(SystemGroup systems)
@@ -78,7 +86,13 @@ public sealed class ElevatorSystem : ZkECSSystem
         var floor = boarded.OppositeFloor();
         var agent = _agents.Get(rider).instance;
         agent.Enabled = false;
-        Lift(_transforms.Get(rider).instance, boarded.RiderHeightAt(floor)).Then(() => agent.Enabled = true);
+        var (handle, wayOff) = (_world.Pack(rider), floor == boarded.upElevatorLevel ? boarded.wayOff : Vector3.Zero);
+        Lift(_transforms.Get(rider).instance, boarded.RiderHeightAt(floor)).Then(() =>
+        {
+            agent.Enabled = true;
+            if (wayOff != Vector3.Zero && handle.Unpack(_world, out var arrived))
+                _steppingOff.Ensure(arrived) = new SteppingOff { way = wayOff, secondsLeft = SteppingOffSeconds };
+        });
 
         // Every platform follows, so that each waits on the side from which the rider will come.
         foreach (var elevator in _standingElevators)

@@ -47,8 +47,9 @@ public sealed class ElevatorTests
         Assert.Equal((Storey, Storey), (body.Position.Y, PlatformHeight(play, "Lower")));
         Assert.True(arrival.Owner.IsActive);
 
-        play.Steer(Vector2.UnitY);
-        play.Run.Until(() => !play.Has<CanInteract>("Shaft"));
+        // At the top he steps off onto the landing by himself, which shows that he has arrived.
+        Assert.False(play.Has<CanInteract>("Shaft"));
+        Assert.InRange(body.Position.Z, 4, 8);
         play.Steer(-Vector2.UnitY);
         play.Run.Until(() => body.Position.Z < 0.5f);
         play.Steer(Vector2.Zero);
