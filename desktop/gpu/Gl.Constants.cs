@@ -56,4 +56,5 @@ internal static partial class Gl
     public const int DepthBit = 0x0100;
     public const int StencilBit = 0x0400;
     public const int ColorBit = 0x4000;
+    public const int SyncGpuCommandsComplete = 0x9117;
 }

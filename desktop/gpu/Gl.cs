@@ -71,6 +71,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers =
         (delegate* unmanaged<int, uint*, void>)Find();
 
+    public static readonly delegate* unmanaged<nint, void> DeleteSync =
+        (delegate* unmanaged<nint, void>)Find();
+
     public static readonly delegate* unmanaged<int, uint*, void> DeleteTextures =
         (delegate* unmanaged<int, uint*, void>)Find();
 
@@ -94,6 +97,9 @@ internal static unsafe partial class Gl
 
     public static readonly delegate* unmanaged<int, void> EndQuery =
         (delegate* unmanaged<int, void>)Find();
+
+    public static readonly delegate* unmanaged<int, int, nint> FenceSync =
+        (delegate* unmanaged<int, int, nint>)Find();
 
     public static readonly delegate* unmanaged<void> Finish =
         (delegate* unmanaged<void>)Find();

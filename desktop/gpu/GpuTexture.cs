@@ -39,6 +39,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>Replaces a rectangle with pixels, or with single channels of one or two bytes.</summary>
     public void Write<T>(Texels place, ReadOnlySpan<T> texels) where T : unmanaged
     {
+        Handover.Submit();
         Bind();
         Gl.PixelStorei(Gl.UnpackAlignment, 1);
         var (x, y, width, height) = place;

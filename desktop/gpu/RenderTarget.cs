@@ -11,6 +11,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     public RenderTarget(int width, int height, int storage, bool hasDepth = false, int samples = 0)
     {
         (Width, Height) = (width, height);
+        Handover.Submit();
         Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
         if (hasDepth)
             Attach(Gl.DepthStencilAttachment, Gl.Depth24Stencil8, samples);
@@ -34,6 +35,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     /// <summary>Sends what is drawn from now on to the window.</summary>
     public static void UseWindow(int width, int height)
     {
+        Handover.Submit();
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
         Gl.Viewport(0, 0, width, height);
     }
@@ -41,6 +43,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     /// <summary>Sends what is drawn from now on to this target.</summary>
     public void Use()
     {
+        Handover.Submit();
         Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
         Gl.Viewport(0, 0, Width, Height);
     }

@@ -100,7 +100,12 @@ public sealed unsafe class GameWindow : IDisposable
     public void Draw(GameEngine engine) => _renderer.Draw(engine);
 
     /// <summary>Shows what was drawn.</summary>
-    public void Present() => Raylib.SwapScreenBuffer();
+    public void Present()
+    {
+        Handover.Submit();
+        Raylib.SwapScreenBuffer();
+        Handover.EndFrame();
+    }
 
     /// <summary>Shows what was drawn and waits until the graphics card has done all of it, as timing needs.</summary>
     public void PresentAndFinish()

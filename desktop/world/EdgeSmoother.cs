@@ -102,7 +102,7 @@ internal sealed unsafe class EdgeSmoother
         (_filter ??= MakeFilter()).Use();
         _picture.Texture.Bind();
         _screen.Draw([new Area(0, 0, 1, 1)], Vector2.One);
-        Gl.Flush();
+        Handover.Submit();
     }
 
     // Made only where it is used, since it is the one shader that a renderer may lack a part of.

@@ -93,7 +93,7 @@ internal sealed unsafe class TriangleStream
         if (_unstarted < 3 * TrianglesPerStart)
             return;
 
-        Gl.Flush();
+        Handover.Submit();
         _unstarted = 0;
     }
 
