@@ -96,7 +96,7 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
 
     /// <summary>
     /// Where a walker that fits ends up after a move, sliding along whatever it meets. One that is moved straight at
-    /// a barrier, with an opening for it within two body widths to one side, such as the end of a bridge beside the
+    /// a barrier, with an opening for it within three body widths to one side, such as the end of a bridge beside the
     /// bank that it stands on, steps aside toward the opening as a person would, instead of standing still.
     /// </summary>
     public Vector2 Slide(Vector2 position, Vector2 move, float radius)
@@ -120,24 +120,28 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     }
 
     /// <summary>
-    /// The move, at its own length, toward the nearest place to either side of the walker, within two body widths,
-    /// that it can reach straight and from which it would walk on the way it was moved for a body's length.
+    /// The move, at its own length, toward the nearest place to either side of the walker, within three body widths
+    /// along whatever it slides on, from which it would walk on the way it was moved for a body's length.
     /// </summary>
     private Vector2? OpeningBeside(Vector2 position, Vector2 move, float radius)
     {
         var ahead = Vector2.Normalize(move);
-        var across = new Vector2(-ahead.Y, ahead.X);
-        for (var offset = SearchSpacing; offset <= 4 * radius; offset += SearchSpacing)
+        var across = new Vector2(-ahead.Y, ahead.X) * SearchSpacing;
+        Span<Vector2> asides = [position, position];
+        Span<bool> open = [true, true];
+        for (var reached = SearchSpacing; reached <= 6 * radius && (open[0] || open[1]); reached += SearchSpacing)
         {
-            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            for (var side = 0; side < 2; side++)
             {
-                var beside = position + (across * (side * offset));
-                if (!Fits(beside, radius) || !IsClear(position, beside, radius))
+                if (!open[side])
                     continue;
 
-                var onward = SlideAlong(beside, ahead * (2 * radius), radius);
-                if (Vector2.Dot(onward - beside, ahead) >= 2 * radius * (1 - HeldShare))
-                    return across * (side * move.Length());
+                var next = SlideAlong(asides[side], side == 0 ? across : -across, radius);
+                open[side] = Vector2.Distance(next, asides[side]) >= SearchSpacing * HeldShare;
+                asides[side] = next;
+                var onward = SlideAlong(next, ahead * (2 * radius), radius);
+                if (open[side] && Vector2.Dot(onward - next, ahead) >= 2 * radius * (1 - HeldShare))
+                    return Vector2.Normalize(next - position) * move.Length();
             }
         }
 

@@ -16,6 +16,54 @@ public class FootingTests
     /// on either side of it, and in a narrow way those at either side. A drag that has any part along the
     /// obstacle moves him; where a whole fan of drags does nothing, the hero is caught.
     /// </summary>
+    /// <summary>
+    /// On the bank beside either end of a bridge, short of its deck by up to a body and a half, a hero pushed along
+    /// the bridge never comes to a stop there: where the water stops him, he steps aside onto the bridge and
+    /// crosses, as a player who sees the bridge expects, and where the bank slants he walks along it.
+    /// </summary>
+    [Fact]
+    public void A_hero_pushed_at_the_water_beside_a_bridge_steps_onto_it_and_crosses()
+    {
+        const float HalfDeck = 1.5f;
+        using var game = new TestGame();
+        var hero = game.Engine.Scenes.FindAll<_Player>().Single().Owner;
+        var agent = hero.Get<NavigationAgent>();
+        var (tried, faults) = (0, new List<string>());
+        foreach (var land in (Land[])[MeadowLand.Land, QuarryLand.Land, SummitLand.Land])
+        {
+            foreach (var (end, side, shortOfDeck) in Combinations())
+            {
+                var middle = land.BridgeAt;
+                var start = new Vector3(middle.X + (end * 6.2f), land.Height, middle.Y + (side * (HalfDeck + shortOfDeck)));
+                if (!game.Engine.Navigation.IsWalkable(start, Hero.Radius))
+                    continue;
+
+                tried++;
+                hero.Transform.Position = start;
+                var (held, crossed) = (0, false);
+                for (var frame = 0; frame < 150 && !crossed && held < DragFrames; frame++)
+                {
+                    var before = hero.Transform.Position;
+                    agent.Move(new Vector3(-end * StepMetres, 0, 0));
+                    held = Vector3.Distance(before, hero.Transform.Position) < StepMetres / 10 ? held + 1 : 0;
+                    crossed = (hero.Transform.Position.X - middle.X) * end < 0;
+                }
+
+                if (held >= DragFrames)
+                    faults.Add($"From {start} the hero is held at {hero.Transform.Position}");
+            }
+        }
+
+        Assert.True(tried >= 18, $"Only {tried} places beside the bridges are on the bank.");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        static IEnumerable<(int, int, float)> Combinations() =>
+            from end in new[] { -1, 1 }
+            from side in new[] { -1, 1 }
+            from shortOfDeck in new[] { 0.6f, 1.0f, 1.4f }
+            select (end, side, shortOfDeck);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

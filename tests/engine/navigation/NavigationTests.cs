@@ -42,7 +42,7 @@ public sealed class NavigationTests
 
     /// <summary>
     /// Standing on a bank beside a bridge's end, a walker pushed straight at the river steps aside onto the bridge,
-    /// if that is within two body widths; from farther along the bank it stays where it is.
+    /// if that is within three body widths; from farther along the bank it stays where it is.
     /// </summary>
     [Theory]
     [InlineData(0.9f, true)]
