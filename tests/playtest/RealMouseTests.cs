@@ -17,8 +17,10 @@ public sealed class RealMouseTests
         using var screen = new VirtualScreen();
         using var dataHome = new ScratchFolder();
         using var first = new RunningProgram(screen.Name, dataHome.Root);
-        first.Until("the meadow shows", screen.ShowsMeadow);
-        Assert.False(ShowsWood() || ShowsJoystick());
+        // Now and then something as pale as the knob passes under the thumb for a moment; between such moments
+        // neither shows.
+        first.Until("the meadow shows without wood or the joystick", () =>
+            screen.ShowsMeadow() && !ShowsWood() && !ShowsJoystick());
 
         screen.MoveMouse(Thumb);
         screen.Do("mousedown", "1");
