@@ -29,12 +29,12 @@ public static class ShortageNotice
     public static void AttachTo(SceneObject hero)
     {
         var canvas = UiRect.Create("Shortage notice", hero.Transform);
-        var arrow = new Lazy<_NavigationArrow?>(() => hero.Engine.Scenes.FindAll<_NavigationArrow>().FirstOrDefault());
+        var aim = new TaskAim(hero.Engine);
 
         // The hero turns as he walks, and the words keep to the camera's side of him all the same.
         canvas.EveryFrame(_ =>
         {
-            var place = IsAimedRingAhead(hero, arrow.Value) ? OverHead : BeforeFeet;
+            var place = IsAimedRingAhead(hero, aim) ? OverHead : BeforeFeet;
             canvas.LocalPosition = Vector3.Transform(place, Quaternion.Conjugate(hero.Transform.Rotation));
         });
         canvas.LocalScale = new Vector3(1 / CanvasUnitsPerWorldUnit);
@@ -55,9 +55,9 @@ public static class ShortageNotice
         });
     }
 
-    private static bool IsAimedRingAhead(SceneObject hero, _NavigationArrow? arrow)
+    private static bool IsAimedRingAhead(SceneObject hero, TaskAim aim)
     {
-        if (arrow is null || !arrow.Exists() || AimedReach.TargetOf(arrow)?.Owner.Find<AimedReach>() is not { } aimed)
+        if (aim.Target?.Owner.Find<AimedReach>() is not { } aimed)
             return false;
 
         var ahead = (aimed.Ring - hero.Transform.Position).InPlan();

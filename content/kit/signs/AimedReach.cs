@@ -9,40 +9,20 @@ namespace Millhaven.Content;
 /// </summary>
 public sealed class AimedReach(CapsuleCollider reach, Vector3 center) : Component, IFrameStep
 {
-    private _NavigationArrow? _arrow;
-    private bool _hasLooked;
+    private TaskAim? _aim;
     private bool? _reachesOut;
 
     /// <summary>The middle of the ring, in the world.</summary>
     public Vector3 Ring => Owner.Transform.ToWorld(center);
 
-    /// <summary>What the task's arrow points at now, if anything.</summary>
-    public static Transform? TargetOf(_NavigationArrow arrow) =>
-        arrow.World is { } world && world.TryGetEntity(arrow.Owner, out var entity)
-            ? world.Pool<NavigationArrow>().Get(entity).currentTarget
-            : null;
-
     public void OnFrame()
     {
-        var reachesOut = IsAimedAt();
+        _aim ??= new TaskAim(Engine);
+        var reachesOut = !_aim.HasArrow || _aim.Target == Owner.Transform;
         if (reachesOut == _reachesOut)
             return;
 
         _reachesOut = reachesOut;
         ZoneRing.ReachInFront(reach, center, reachesOut ? ZoneRing.InFrontReach : 0);
-    }
-
-    private bool IsAimedAt()
-    {
-        if (!_hasLooked || (_arrow is not null && !_arrow.Exists()))
-        {
-            _arrow = Engine.Scenes.FindAll<_NavigationArrow>().FirstOrDefault();
-            _hasLooked = true;
-        }
-
-        if (_arrow is null)
-            return true;
-
-        return TargetOf(_arrow) == Owner.Transform;
     }
 }
