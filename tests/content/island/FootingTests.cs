@@ -17,7 +17,7 @@ public class FootingTests
     /// obstacle moves him; where a whole fan of drags does nothing, the hero is caught.
     /// </summary>
     /// <summary>
-    /// On the bank beside either end of a bridge, short of its deck by up to a body and a half, a hero pushed along
+    /// On the bank beside either end of a bridge, short of its deck by up to two bodies, a hero pushed along
     /// the bridge never comes to a stop there: where the water stops him, he steps aside onto the bridge and
     /// crosses, as a player who sees the bridge expects, and where the bank slants he walks along it.
     /// </summary>
@@ -60,7 +60,7 @@ public class FootingTests
         static IEnumerable<(int, int, float)> Combinations() =>
             from end in new[] { -1, 1 }
             from side in new[] { -1, 1 }
-            from shortOfDeck in new[] { 0.6f, 1.0f, 1.4f }
+            from shortOfDeck in new[] { 0.6f, 1.0f, 1.4f, 1.8f, 2.2f }
             select (end, side, shortOfDeck);
     }
 
