@@ -12,6 +12,9 @@ public static class Soak
     /// <summary>The first of the screens that the copies draw on, high enough to stay clear of a desktop's.</summary>
     private const int FirstDisplay = 70;
 
+    /// <summary>Screens this many past the first are not looked at for a free one.</summary>
+    private const int DisplaysToTry = 200;
+
     public static int Run(SoakSettings settings)
     {
         var program = RealProgram.Publish();
@@ -19,9 +22,10 @@ public static class Soak
         using var sound = SoundServer.Ensure(folder);
 
         var until = DateTime.UtcNow + settings.Duration;
+        var displays = FreeDisplays().Take(settings.Games).ToList();
         var games = Enumerable.Range(0, settings.Games)
             .Select(number => new SoakGame(
-                program, number, FirstDisplay + number, Path.Combine(folder, $"game-{number}"),
+                program, number, displays[number], Path.Combine(folder, $"game-{number}"),
                 isChecked: number < settings.CheckedGames))
             .ToList();
 
@@ -33,6 +37,10 @@ public static class Soak
         Report(games);
         return games.Any(game => game.AbnormalEnds > 0) ? 1 : 0;
     }
+
+    /// <summary>Screens that no X server holds, so that a second soak on the machine starts beside the first.</summary>
+    private static IEnumerable<int> FreeDisplays() =>
+        Enumerable.Range(FirstDisplay, DisplaysToTry).Where(display => !File.Exists($"/tmp/.X{display}-lock"));
 
     private static void Report(List<SoakGame> games)
     {

@@ -73,8 +73,10 @@ internal sealed class SoakGame(string program, int number, int display, string f
             peak = Math.Max(peak, PeakOf(game.Id));
         }
 
+        var closing = Stopwatch.StartNew();
         var ending = game.HasExited ? "by itself" : Stop(game);
         game.WaitForExit();
+        closing.Stop();
         Played += watch.Elapsed;
         PeakBytes = Math.Max(PeakBytes, peak);
 
@@ -83,7 +85,8 @@ internal sealed class SoakGame(string program, int number, int display, string f
             AbnormalEnds++;
         Note(string.Create(CultureInfo.InvariantCulture,
             $"soak_run game={number} run={run} checked={isChecked} minutes={watch.Elapsed.TotalMinutes:0.0} " +
-            $"peak_mb={peak / (1024.0 * 1024):0.0} ended={ending.Replace(' ', '_')} code={game.ExitCode} " +
+            $"peak_mb={peak / (1024.0 * 1024):0.0} ended={ending.Replace(' ', '_')} " +
+            $"closing_s={closing.Elapsed.TotalSeconds:0.0} code={game.ExitCode} " +
             $"{SignalOf(game.ExitCode)}{(isAbnormal ? " ABNORMAL" : "")}"));
     }
 
