@@ -18,7 +18,7 @@ public sealed class Building
 
         var reach = ZoneRing.Reach(Root, ringAt);
         Root.WithZone(reach, PayDelaySeconds, whileMoving: false);
-        Root.Add(new AimedReach(reach, ringAt));
+        Root.Add(new AimedReach(reach, ringAt, PayDelaySeconds));
         Root.Add<_GenerateID>();
         Root.Add(new _LevelLink { Value = new() { level = terrace.Stage } });
         terrace.KeepClear(Root.Transform.ToWorld(ringAt), ZoneRing.Radius + 0.6f);

@@ -1,14 +1,18 @@
 namespace Millhaven.Content;
 
 /// <summary>
-/// Lets a building's ring reach toward the camera only while the task's arrow points at the building. A player who
-/// walks up to the ring that the task asks for sees the hero standing in it as soon as his figure covers it. Paths
-/// run past the other rings, though, and a hero who only stops on his way must not pay into a building that no task
-/// asked for, nor open its window: those take him with a boot within their drawn edge. Without a chain of tasks
-/// there is nothing to aim at, and every ring reaches out.
+/// Lets a building's ring reach toward the camera, and answer at once, only while the task's arrow points at the
+/// building. A player who walks up to the ring that the task asks for sees the hero standing in it as soon as his
+/// figure covers it. Paths run past the other rings, though, and a hero who only stops on his way must not pay into
+/// a building that no task asked for, nor open its window: those take him with a boot within their drawn edge, and
+/// only once he has stood there for a moment, as someone who means it. Without a chain of tasks there is nothing to
+/// aim at, and every ring reaches out.
 /// </summary>
-public sealed class AimedReach(CapsuleCollider reach, Vector3 center) : Component, IFrameStep
+public sealed class AimedReach(CapsuleCollider reach, Vector3 center, float askedDelaySeconds) : Component, IFrameStep
 {
+    /// <summary>How long a hero stands in a ring that no task asked for before it takes him.</summary>
+    public const float UnaskedDelaySeconds = 1f;
+
     private TaskAim? _aim;
     private bool? _reachesOut;
 
@@ -24,5 +28,8 @@ public sealed class AimedReach(CapsuleCollider reach, Vector3 center) : Componen
 
         _reachesOut = reachesOut;
         ZoneRing.ReachInFront(reach, center, reachesOut ? ZoneRing.InFrontReach : 0);
+        if (Owner.Find<_InteractionZone>() is { World: { } world } && world.TryGetEntity(Owner, out var entity))
+            world.Pool<InteractionZone>().Get(entity).delayToCanInteract =
+                reachesOut ? askedDelaySeconds : UnaskedDelaySeconds;
     }
 }

@@ -194,6 +194,27 @@ public class RingTests
     }
 
     /// <summary>
+    /// While the task's arrow points elsewhere, a hero who stops in a building's ring on his way pays nothing into
+    /// it; one who stays there a second, as someone who means it, does.
+    /// </summary>
+    [Fact]
+    public void A_ring_that_no_task_asked_for_takes_only_a_hero_who_stays_in_it()
+    {
+        using var game = new TestGame();
+        var cottage = game.Engine.Scenes.FindAll<AimedReach>().Single(reach => reach.Owner.Name == "Cottage");
+        game.Run.Frames();
+        Assert.NotEqual(cottage.Owner.Transform, new TaskAim(game.Engine).Target);
+
+        game.Resources.AddResource(Wood, 20);
+        game.Engine.Scenes.FindAll<_Player>().Single().Owner.Transform.Position = cottage.Ring;
+        game.Run.Seconds(AimedReach.UnaskedDelaySeconds - 0.3f);
+        Assert.Equal(20, game.Resources.GetResourceCount(Wood));
+
+        game.Run.Seconds(0.6f);
+        Assert.True(game.Resources.GetResourceCount(Wood) < 20, "The hero stood in the ring and paid nothing.");
+    }
+
+    /// <summary>
     /// Every task that leads to a ring leads to the building that owns it, whose ring then reaches out toward the
     /// camera for him; boarding's gangplank spends nothing and always does.
     /// </summary>
