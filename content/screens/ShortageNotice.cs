@@ -12,7 +12,8 @@ public static class ShortageNotice
 
     /// <summary>
     /// Where the words stand instead while the ring that the task leads to lies ahead of them, toward the camera, so
-    /// that they would cover it or its sign: over the hero's head, where the ground is behind him.
+    /// that they would cover it or its sign, or while the camera looks at something else and before his feet they
+    /// would fall off the bottom of the screen: over the hero's head, where the ground is behind him.
     /// </summary>
     private static readonly Vector3 OverHead = new(0, Hero.Height + 1.6f, 0);
 
@@ -26,6 +27,12 @@ public static class ShortageNotice
 
     private const float BackingMargin = 26;
 
+    /// <summary>Where the words start to rise from, and how tall they are, on their canvas.</summary>
+    private const float RiseFrom = -40, TextHeight = 48;
+
+    /// <summary>Words whose lowest edge would come closer than this to the screen's bottom stand over his head.</summary>
+    private const float BottomMarginPixels = 8;
+
     public static void AttachTo(SceneObject hero)
     {
         var canvas = UiRect.Create("Shortage notice", hero.Transform);
@@ -34,16 +41,16 @@ public static class ShortageNotice
         // The hero turns as he walks, and the words keep to the camera's side of him all the same.
         canvas.EveryFrame(_ =>
         {
-            var place = IsAimedRingAhead(hero, aim) ? OverHead : BeforeFeet;
+            var place = IsAimedRingAhead(hero, aim) || IsBelowScreen(hero, canvas) ? OverHead : BeforeFeet;
             canvas.LocalPosition = Vector3.Transform(place, Quaternion.Conjugate(hero.Transform.Rotation));
         });
         canvas.LocalScale = new Vector3(1 / CanvasUnitsPerWorldUnit);
         canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, Order = 10 });
 
         // The words stand on a dark pill of their own, since over a sunlit canopy or a field they would be lost.
-        var backing = canvas.Child("Backing").Place(0, -40, 0, 56);
+        var backing = canvas.Child("Backing").Place(0, RiseFrom, 0, 56);
         backing.Show(Panels.Pill, Widgets.Smoke);
-        var text = canvas.Child("Text").Place(0, -40, 460, 48).Caption("", FontSize, Palette.Gold.Lit());
+        var text = canvas.Child("Text").Place(0, RiseFrom, 460, TextHeight).Caption("", FontSize, Palette.Gold.Lit());
         text.Transform.LocalScale = Vector3.Zero;
         canvas.Owner.Add(new NotEnoughNotificateView { text = text });
 
@@ -62,5 +69,15 @@ public static class ShortageNotice
 
         var ahead = (aimed.Ring - hero.Transform.Position).InPlan();
         return CoveredAhead.Contains(ahead);
+    }
+
+    /// <summary>Whether the words, rising from before his feet, would start below the bottom of the screen.</summary>
+    private static bool IsBelowScreen(SceneObject hero, UiRect canvas)
+    {
+        if (hero.Engine.Stage.MainCamera is not { } camera)
+            return false;
+
+        var lowest = canvas.ToWorld(new Vector3(0, RiseFrom - (TextHeight / 2), 0)) - canvas.Position;
+        return camera.ToScreen(hero.Transform.Position + BeforeFeet + lowest).Y < BottomMarginPixels;
     }
 }

@@ -77,6 +77,27 @@ public sealed class ScreenLayoutTests
         Assert.Equal(overHead, notice.LocalPosition.Y > Hero.Height);
     }
 
+    /// <summary>While the camera looks at something else and the hero stands low on the screen, the notice stands
+    /// over his head, since before his feet it would fall off the bottom.</summary>
+    [Fact]
+    public void The_shortage_notice_stays_on_the_screen_while_the_camera_looks_away()
+    {
+        using var game = new TestGame();
+        var hero = game.Engine.Scenes.FindAll<_Player>().Single().Owner;
+        var notice = hero.Transform.Children.Single(child => child.Owner.Name == "Shortage notice");
+        game.Run.Seconds(1);
+        Assert.True(notice.LocalPosition.Y < Hero.Height);
+
+        var world = hero.Get<_CameraTarget>().World!;
+        Assert.True(world.TryGetEntity(hero, out var entity));
+        world.Pool<CameraTarget>().Get(entity).priority = 0;
+        game.Run.Frames();
+        hero.Transform.Position += Hero.TowardCamera * 5;
+        game.Run.Frames();
+
+        Assert.True(notice.LocalPosition.Y > Hero.Height);
+    }
+
     [Fact]
     public void A_painted_shape_covers_its_area_and_its_soft_edge_keeps_its_colour()
     {
