@@ -102,7 +102,7 @@ public sealed class Workers : IDisposable
     /// <summary>Writes a failure to the log of the run on this thread, unless one like it has been written.</summary>
     internal void Write(Exception failure, object? job)
     {
-        if (!IsFirstOfItsKind(failure))
+        if (!IsFirstOfItsKind(failure, job))
             return;
 
         if (GameEngine.OnThisThread is { } run)
@@ -138,9 +138,14 @@ public sealed class Workers : IDisposable
             run.Waits.Context.Post(_ => Write(failure, job), null);
     }
 
-    private bool IsFirstOfItsKind(Exception failure)
+    /// <summary>
+    /// Failures are alike when the same work fails the same way. Where it failed is no part of that: once a method
+    /// has run often, the compiler builds it afresh with its callees inside it, and the same failure then shows a
+    /// shorter stack.
+    /// </summary>
+    private bool IsFirstOfItsKind(Exception failure, object? job)
     {
-        var kind = $"{failure.GetType()}: {failure.Message}\n{failure.StackTrace}";
+        var kind = $"{job?.GetType()}\n{failure.GetType()}: {failure.Message}";
         lock (_failuresWritten)
             return _failuresWritten.Count < MostFailuresWritten && _failuresWritten.Add(kind);
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Millhaven.Tests;
 
 public sealed class WorkersTests : IDisposable
@@ -66,7 +68,8 @@ public sealed class WorkersTests : IDisposable
         var writers = new List<int>();
         run.Engine.Log.Written += _ => writers.Add(Environment.CurrentManagedThreadId);
 
-        Task<int>[] jobs = [_workers.InBackground(Boil), _workers.InBackground(Boil)];
+        // Code that has run often is built afresh with its callees inside it, and then fails with a shorter stack.
+        Task<int>[] jobs = [_workers.InBackground(() => Boil()), _workers.InBackground(() => Heat(Boil))];
         Assert.Throws<AggregateException>(() => Task.WaitAll(jobs, Patience));
         Assert.Empty(writers);
         run.Frames();
@@ -76,6 +79,9 @@ public sealed class WorkersTests : IDisposable
         Assert.Equal([Environment.CurrentManagedThreadId], writers);
 
         static int Boil() => throw new InvalidOperationException("The kettle boiled dry.");
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static int Heat(Func<int> boil) => boil() + 1;
     }
 
     public void Dispose() => _workers.Dispose();
