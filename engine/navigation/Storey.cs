@@ -38,6 +38,9 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     /// <summary>A walker that a move carries less than this share of its length is held by what it meets.</summary>
     private const float HeldShare = 0.1f;
 
+    /// <summary>How far along what holds it, in body widths, a walker looks for a way to step aside into.</summary>
+    private const float AsideBodyWidths = 4;
+
     private readonly PlanGrid<Barrier> _barriers = new(CellSize);
 
     public float Height => height;
@@ -96,7 +99,7 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
 
     /// <summary>
     /// Where a walker that fits ends up after a move, sliding along whatever it meets. One that is moved straight at
-    /// a barrier, with an opening for it within three body widths to one side, such as the end of a bridge beside the
+    /// a barrier, with an opening for it within four body widths to one side, such as the end of a bridge beside the
     /// bank that it stands on, steps aside toward the opening as a person would, instead of standing still.
     /// </summary>
     public Vector2 Slide(Vector2 position, Vector2 move, float radius)
@@ -120,8 +123,9 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     }
 
     /// <summary>
-    /// The move, at its own length, toward the nearest place to either side of the walker, within three body widths
-    /// along whatever it slides on, from which it would walk on the way it was moved for a body's length.
+    /// The move, at its own length, toward the nearest place to either side of the walker, within four body widths
+    /// along whatever it slides on, from which it would walk on the way it was moved for a body's length and past
+    /// where it stands. Out of the tip of a corner, the way back along one side leads only into the tip again.
     /// </summary>
     private Vector2? OpeningBeside(Vector2 position, Vector2 move, float radius)
     {
@@ -129,7 +133,8 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
         var across = new Vector2(-ahead.Y, ahead.X) * SearchSpacing;
         Span<Vector2> asides = [position, position];
         Span<bool> open = [true, true];
-        for (var reached = SearchSpacing; reached <= 6 * radius && (open[0] || open[1]); reached += SearchSpacing)
+        var reach = AsideBodyWidths * 2 * radius;
+        for (var reached = SearchSpacing; reached <= reach && (open[0] || open[1]); reached += SearchSpacing)
         {
             for (var side = 0; side < 2; side++)
             {
@@ -140,7 +145,8 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
                 open[side] = Vector2.Distance(next, asides[side]) >= SearchSpacing * HeldShare;
                 asides[side] = next;
                 var onward = SlideAlong(next, ahead * (2 * radius), radius);
-                if (open[side] && Vector2.Dot(onward - next, ahead) >= 2 * radius * (1 - HeldShare))
+                var leadsOn = Vector2.Dot(onward - next, ahead) >= 2 * radius * (1 - HeldShare);
+                if (open[side] && leadsOn && Vector2.Dot(onward - position, ahead) >= 2 * radius * HeldShare)
                     return Vector2.Normalize(next - position) * move.Length();
             }
         }

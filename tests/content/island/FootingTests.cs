@@ -11,21 +11,18 @@ public class FootingTests
     private const float MeasurableMetres = 0.03f;
 
     /// <summary>
-    /// A player who walks the hero into anything until it stops must be able to drag him on along it. Against a
-    /// wall, a tree or in a corner, only a drag straight at what stops him may do nothing: one heading, or the two
-    /// on either side of it, and in a narrow way those at either side. A drag that has any part along the
-    /// obstacle moves him; where a whole fan of drags does nothing, the hero is caught.
+    /// On the bank beside either end of a bridge, short of its deck by up to three bodies, where the camera draws
+    /// his figure against the railing's end post, a hero pushed along the bridge never comes to a stop: where the
+    /// water stops him, he steps aside onto the bridge and crosses, as a player who sees the bridge expects, and
+    /// where the bank slants he walks along it. The piles and poles of a fully built island change none of that.
     /// </summary>
-    /// <summary>
-    /// On the bank beside either end of a bridge, short of its deck by up to two bodies, a hero pushed along
-    /// the bridge never comes to a stop there: where the water stops him, he steps aside onto the bridge and
-    /// crosses, as a player who sees the bridge expects, and where the bank slants he walks along it.
-    /// </summary>
-    [Fact]
-    public void A_hero_pushed_at_the_water_beside_a_bridge_steps_onto_it_and_crosses()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hero_pushed_at_the_water_beside_a_bridge_steps_onto_it_and_crosses(bool built)
     {
         const float HalfDeck = 1.5f;
-        using var game = new TestGame();
+        using var game = built ? TestGame.FullyBuilt() : new TestGame();
         var hero = game.Engine.Scenes.FindAll<_Player>().Single().Owner;
         var agent = hero.Get<NavigationAgent>();
         var (tried, faults) = (0, new List<string>());
@@ -60,10 +57,16 @@ public class FootingTests
         static IEnumerable<(int, int, float)> Combinations() =>
             from end in new[] { -1, 1 }
             from side in new[] { -1, 1 }
-            from shortOfDeck in new[] { 0.6f, 1.0f, 1.4f, 1.8f, 2.2f }
+            from shortOfDeck in new[] { 0.6f, 1.0f, 1.4f, 1.8f, 2.2f, 2.6f, 3.0f }
             select (end, side, shortOfDeck);
     }
 
+    /// <summary>
+    /// A player who walks the hero into anything until it stops must be able to drag him on along it. Against a
+    /// wall, a tree or in a corner, only a drag straight at what stops him may do nothing: one heading, or the two
+    /// on either side of it, and in a narrow way those at either side. A drag that has any part along the
+    /// obstacle moves him; where a whole fan of drags does nothing, the hero is caught.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -42,11 +42,12 @@ public sealed class NavigationTests
 
     /// <summary>
     /// Standing on a bank beside a bridge's end, a walker pushed straight at the river steps aside onto the bridge,
-    /// if that is within three body widths; from farther along the bank it stays where it is.
+    /// if that is within four body widths; from farther along the bank it stays where it is.
     /// </summary>
     [Theory]
     [InlineData(0.9f, true)]
-    [InlineData(2.7f, false)]
+    [InlineData(3.0f, true)]
+    [InlineData(3.9f, false)]
     public void A_walker_pushed_straight_at_the_river_beside_a_bridge_steps_onto_it(float besideBridge, bool crosses)
     {
         using var run = new TestRun();
@@ -55,7 +56,7 @@ public sealed class NavigationTests
         Floor(0, [new(-6, -1.5f), new(6, -1.5f), new(6, 1.5f), new(-6, 1.5f)]);
         var agent = Agent(new(6, 0, -1.5f - besideBridge));
 
-        for (var frame = 0; frame < 40; frame++)
+        for (var frame = 0; frame < 100; frame++)
             agent.Move(new(-0.1f, 0, 0));
 
         var position = agent.Transform.Position;
