@@ -25,7 +25,7 @@ public struct Elevator
     public NavigationObstacle elevatorLockObstacle;
     public int currentElevatorLevel;
 
-    /// <summary>The way along the ground from the platform at the top onto the upper floor.</summary>
+    /// <summary>The way along the ground from the platform at the top onto the upper floor, and back at the foot.</summary>
     public Vector3 wayOff;
 
     /// <summary>The rider.</summary>
@@ -33,9 +33,9 @@ public struct Elevator
 }
 
 /// <summary>
-/// Walks a player who has just ridden up off the platform, for as long as nobody steers: seen from above, a
-/// platform at the top of its shaft looks to stand halfway up the cliff, and stepping onto the upper floor shows
-/// the arrival.
+/// Walks a player who has just ridden off the platform, for as long as nobody steers: seen from above, a platform at
+/// the top of its shaft looks to stand halfway up the cliff, and one at its foot stands still among the posts, so
+/// stepping off onto the floor shows the arrival.
 /// </summary>
 public struct SteppingOff
 {

@@ -86,11 +86,11 @@ public sealed class ElevatorSystem : ZkECSSystem
         var floor = boarded.OppositeFloor();
         var agent = _agents.Get(rider).instance;
         agent.Enabled = false;
-        var (handle, wayOff) = (_world.Pack(rider), floor == boarded.upElevatorLevel ? boarded.wayOff : Vector3.Zero);
+        var (handle, wayOff) = (_world.Pack(rider), floor == boarded.upElevatorLevel ? boarded.wayOff : -boarded.wayOff);
         Lift(_transforms.Get(rider).instance, boarded.RiderHeightAt(floor)).Then(() =>
         {
             agent.Enabled = true;
-            if (wayOff != Vector3.Zero && handle.Unpack(_world, out var arrived))
+            if (handle.Unpack(_world, out var arrived))
                 _steppingOff.Ensure(arrived) = new SteppingOff { way = wayOff, secondsLeft = SteppingOffSeconds };
         });
 

@@ -56,6 +56,10 @@ public sealed class ElevatorTests
         play.Run.Seconds(4);
         Assert.Equal((0, 0), (body.Position.Y, PlatformHeight(play, "Lower")));
         Assert.False(arrival.Owner.IsActive);
+
+        // At the foot he steps off toward the camera, out of the shaft.
+        Assert.False(play.Has<CanInteract>("Shaft"));
+        Assert.InRange(body.Position.Z, -8, -4);
     }
 
     [Fact]
