@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Millhaven.Engine;
 
 /// <summary>
@@ -140,11 +142,13 @@ public sealed class SoundStretches
     }
 
     /// <summary>
-    /// Makes the stretches asked for, one after another, until none is left or one fails; the failure goes on to the
-    /// workers, who write it to the log.
+    /// Makes the stretches asked for, one after another, until none is left. One whose making fails waits a while to
+    /// be tried again, and the others are made meanwhile, since nothing may ask for them again before they are due;
+    /// the first failure then goes on to the workers, who write it to the log.
     /// </summary>
     private void MakeAsked()
     {
+        ExceptionDispatchInfo? failure = null;
         while (true)
         {
             int stretch;
@@ -154,30 +158,31 @@ public sealed class SoundStretches
                 if (NextAsked() is not { } asked)
                 {
                     _isMaking = false;
-                    return;
+                    break;
                 }
 
                 (_beingMade, held, stretch) = (asked, asked, asked.Stretch);
             }
 
-            var (first, isMade) = (stretch * StretchLength, false);
+            var first = stretch * StretchLength;
             try
             {
                 _make!(stretch, held.Samples.AsSpan(0, Math.Min(StretchLength, Length - first)));
-                isMade = true;
-            }
-            finally
-            {
                 lock (_lock)
                 {
                     _beingMade = null;
-                    if (isMade)
-                        Volatile.Write(ref held.Ready, stretch);
-                    else
-                        (_isMaking, held.RetryAt) = (false, Environment.TickCount64 + RetryMilliseconds);
+                    Volatile.Write(ref held.Ready, stretch);
                 }
             }
+            catch (Exception making)
+            {
+                failure ??= ExceptionDispatchInfo.Capture(making);
+                lock (_lock)
+                    (_beingMade, held.RetryAt) = (null, Environment.TickCount64 + RetryMilliseconds);
+            }
         }
+
+        failure?.Throw();
     }
 
     /// <summary>The room for one stretch.</summary>
