@@ -150,6 +150,25 @@ public sealed class MixerTests
             frame => Assert.Equal(0.5f, frame.Max(), tolerance: 0.01));
     }
 
+    /// <summary>The stretch asked for together with one that cannot be made is made all the same, though nothing asks
+    /// for it again.</summary>
+    [Fact]
+    public void A_stretch_that_cannot_be_made_holds_up_none_asked_for_with_it()
+    {
+        using var run = new TestRun();
+        var stretches = InStretches(Wave(seconds: 1), before: stretch =>
+        {
+            if (stretch == 1)
+                throw new InvalidOperationException("The polka tripped over its second stretch.");
+        });
+
+        stretches.Want(stretches.StretchLength, loops: true);
+
+        Assert.True(SpinWait.SpinUntil(() => stretches.TryRead(2 * stretches.StretchLength, out _), Patience));
+        run.Until(() => run.Log.Any(entry => entry.Level >= LogLevel.Error), withinSeconds: (float)Patience.TotalSeconds);
+        Assert.Contains("The polka tripped", Assert.Single(run.TakeErrors()).Message);
+    }
+
     [Fact]
     public void Music_that_was_put_away_with_the_game_plays_on_at_once_when_it_comes_back()
     {
