@@ -37,9 +37,10 @@ public static class Sign
 
     /// <summary>
     /// How much of a ring's sign still shows over the hero. It is what a player reads while walking up to the ring,
-    /// through the very place where the sign is drawn, so it only pales there, and the hero shows through.
+    /// through the very place where the sign is drawn, so it only pales there: enough that his cap and face show
+    /// through, and little enough that the price can still be read.
     /// </summary>
-    public const float RingSignOverHero = 0.7f;
+    public const float RingSignOverHero = 0.45f;
 
     /// <summary>
     /// A canvas that faces the camera, and fades where it would cover one of a higher precedence, or the hero; the
