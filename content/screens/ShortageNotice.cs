@@ -30,7 +30,7 @@ public static class ShortageNotice
     /// <summary>Where the words start to rise from, and how tall they are, on their canvas.</summary>
     private const float RiseFrom = -40, TextHeight = 48;
 
-    /// <summary>Words whose lowest edge would come closer than this to the screen's bottom stand over his head.</summary>
+    /// <summary>Words whose lowest edge would come closer than this to the screen's foot stand over his head.</summary>
     private const float BottomMarginPixels = 8;
 
     public static void AttachTo(SceneObject hero)
