@@ -26,10 +26,20 @@ public sealed class AimedReach(CapsuleCollider reach, Vector3 center, float aske
         if (reachesOut == _reachesOut)
             return;
 
+        var zone = Owner.Find<_InteractionZone>() is { World: { } world } && world.TryGetEntity(Owner, out var entity)
+            ? (world, entity)
+            : default;
+
+        // A building that has just risen turns the arrow to the next task while the hero still stands where its
+        // ring reached out for him. Drawn in there, he would be let out of the new level's ring without a step,
+        // and the next step in would spend what the next task wants; so the reach waits for him to walk out.
+        if (zone.world is { } locked && locked.Pool<LockedInteractionZone>().Has(zone.entity))
+            return;
+
         _reachesOut = reachesOut;
         ZoneRing.ReachInFront(reach, center, reachesOut ? ZoneRing.InFrontReach : 0);
-        if (Owner.Find<_InteractionZone>() is { World: { } world } && world.TryGetEntity(Owner, out var entity))
-            world.Pool<InteractionZone>().Get(entity).delayToCanInteract =
+        if (zone.world is { } open)
+            open.Pool<InteractionZone>().Get(zone.entity).delayToCanInteract =
                 reachesOut ? askedDelaySeconds : UnaskedDelaySeconds;
     }
 }

@@ -215,6 +215,115 @@ public class RingTests
     }
 
     /// <summary>
+    /// A new player chops more wood than the cottage asks for, stops as soon as its ring takes him, and builds it.
+    /// The ring of its next level is under him, and the arrow turns to the market, which wants his wood: however he
+    /// shifts about in the ring, it takes nothing until he has walked out of it, and nothing as he does so; stepping
+    /// back in pays.
+    /// </summary>
+    [Fact]
+    public void The_ring_that_appears_under_the_hero_takes_nothing_until_he_has_walked_out_and_back_in()
+    {
+        using var game = new TestGame();
+        var cottage = game.Engine.Scenes.FindAll<AimedReach>().Single(reach => reach.Owner.Name == "Cottage");
+        var hero = game.Engine.Scenes.FindAll<_Player>().Single().Owner;
+        var input = game.Get<IInputService>();
+        Assert.True(game.World.TryGetEntity(cottage.Owner, out var entity));
+
+        game.Resources.AddResource(Wood, 30);
+        game.Resources.AddResource(Money, 5);
+        game.Get<IZkEventsService>().Broadcast(ZkEvents.GameTask__UpdateCollectResourceTask, Wood, 10);
+        game.Run.Seconds(1);
+        Assert.Equal(cottage.Owner.Transform, new TaskAim(game.Engine).Target);
+
+        hero.Transform.Position = cottage.Ring + (Hero.TowardCamera * 6);
+        game.Run.Frames();
+        Approach(within: ZoneRing.OuterEdge + Hero.FootReach + ZoneRing.InFrontReach - 0.2f);
+        game.Run.Until(() => Levels().currentLevel == 1);
+        Assert.True(game.Resources.GetResourceCount(Wood) >= 20 && game.Resources.GetResourceCount(Money) >= 15);
+
+        game.Run.Seconds(3);
+        Approach(within: 0.6f);
+        game.Run.Seconds(3);
+        Walk(Vector2.UnitX, seconds: 0.15f);
+        game.Run.Seconds(3);
+        Walk(Hero.TowardCamera.InPlan(), until: () => Distance() > 8);
+        Assert.Equal(0, Levels().currentResourceCounts.Values.Sum());
+
+        Approach(within: 0.6f);
+        game.Run.Seconds(3);
+        Assert.True(Levels().currentResourceCounts.GetValueOrDefault(Wood) >= 20, "Stepping back in paid no wood.");
+
+        float Distance() => Vector3.Distance(hero.Transform.Position, cottage.Ring);
+
+        UpgradableBuilding Levels() => game.World.Pool<UpgradableBuilding>().Get(entity);
+
+        void Walk(Vector2 way, Func<bool>? until = null, float seconds = 10)
+        {
+            input.Input = way;
+            if (until is null)
+                game.Run.Seconds(seconds);
+            else
+                game.Run.Until(until, seconds);
+            input.Input = Vector2.Zero;
+        }
+
+        void Approach(float within)
+        {
+            game.Run.Until(() =>
+            {
+                input.Input = Vector2.Normalize((cottage.Ring - hero.Transform.Position).InPlan());
+                return Distance() < within;
+            });
+            input.Input = Vector2.Zero;
+        }
+    }
+
+    /// <summary>
+    /// Wherever a level is bought and another follows, its ring is under the hero, who carries more: a step within
+    /// it and a stand spend nothing.
+    /// </summary>
+    [Fact]
+    public void No_ring_of_a_next_level_takes_a_hero_who_only_shifts_about_in_it()
+    {
+        using var game = new TestGame(store: TestGame.Saved(
+            (SaveKeys.Level, 2), (SaveKeys.EnergyCount, 1000), (SaveKeys.AirshipResourcePointHealth, 0f)));
+        var hero = game.Engine.Scenes.FindAll<_Player>().Single().Owner;
+        var input = game.Get<IInputService>();
+        var buildings = game.Engine.Scenes.FindAll<_UpgradableBuilding>(includeInactive: false)
+            .Where(building => building.Value.TopLevel >= 2 && building.Owner.Find<_StationWheel>() is null)
+            .ToList();
+        List<string> faults = [];
+
+        foreach (var building in buildings)
+        {
+            Assert.True(game.World.TryGetEntity(building.Owner, out var entity));
+            var levels = building.Value.upgradesData;
+            foreach (var price in levels[1].upgradePricesData.Concat(levels[2].upgradePricesData))
+                game.Resources.AddResource(price.resourceTag, price.price);
+
+            var reach = building.Owner.Components.OfType<Collider>().First(collider => collider.IsTrigger);
+            hero.Transform.Position = reach.Shape.Bounds.Center with { Y = building.Owner.Transform.Position.Y };
+            game.Run.Until(() => Levels().currentLevel == 1, 20);
+
+            input.Input = Vector2.UnitX;
+            game.Run.Seconds(0.1f);
+            input.Input = Vector2.Zero;
+            game.Run.Seconds(2);
+            var paid = Levels().currentResourceCounts.Values.Sum();
+            if (paid > 0)
+                faults.Add($"{building.Owner.Name} took {paid}");
+
+            hero.Transform.Position = Playground.FarAway;
+            game.Run.Seconds(0.5f);
+
+            UpgradableBuilding Levels() => game.World.Pool<UpgradableBuilding>().Get(entity);
+        }
+
+        Assert.True(buildings.Count > 5, $"Only {buildings.Count} buildings were found.");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// Every task that leads to a ring leads to the building that owns it, whose ring then reaches out toward the
     /// camera for him; boarding's gangplank spends nothing and always does.
     /// </summary>

@@ -16,8 +16,8 @@ public sealed class InteractionZoneSystem : ZkECSSystem
     private ComponentPool<ZkTrigger3D_Enter> _enters = null!;
     private ComponentPool<ZkTrigger3D_Stay> _stays = null!;
     private ComponentPool<ZkTrigger3D_Exit> _exits = null!;
-    private ComponentPool<TagRef> _tags = null!;
     private ComponentPool<IsMoving> _moving = null!;
+    private ZoneVisitors _visitors = null!;
 
     protected override void Setup(SystemGroup systems, IZkContainer container)
     {
@@ -32,8 +32,8 @@ public sealed class InteractionZoneSystem : ZkECSSystem
         _enters = _world.Pool<ZkTrigger3D_Enter>();
         _stays = _world.Pool<ZkTrigger3D_Stay>();
         _exits = _world.Pool<ZkTrigger3D_Exit>();
-        _tags = _world.Pool<TagRef>();
         _moving = _world.Pool<IsMoving>();
+        _visitors = new ZoneVisitors(_world);
         _pools.OnPoolSpawn += (spawned, _) => ForgetVisitors(spawned);
     }
 
@@ -72,10 +72,7 @@ public sealed class InteractionZoneSystem : ZkECSSystem
         }
     }
 
-    private bool IsCandidate(int zone, PackedEntity visitor) =>
-        visitor.Unpack(_world, out var entity)
-        && _tags.Has(entity)
-        && ZkExtensions.HasTag(_tags.Get(entity).tags, _zones.Get(zone).canInteractTags);
+    private bool IsCandidate(int zone, PackedEntity visitor) => _visitors.Serves(zone, visitor);
 
     private bool IsStillEnough(int zone, PackedEntity candidate) =>
         _zones.Get(zone).movingInteraction || !_moving.Has(candidate.Id);

@@ -22,6 +22,14 @@ public sealed class UpgradeTests
         Assert.Equal((1, 15), (play.LevelOf("House"), play.Count(Wood)));
         Assert.Same(models[1], Assert.Single(models, model => model.IsActive));
 
+        // A step within the ring, and a stand, are no visit of their own.
+        play.Steer(Vector2.UnitX);
+        play.Run.Seconds(0.1f);
+        play.Steer(Vector2.Zero);
+        play.Run.Seconds(2);
+        Assert.Equal((1, 15), (play.LevelOf("House"), play.Count(Wood)));
+        Assert.True(play.Has<CanInteract>("House"), "The hero left the ring.");
+
         play.Leave();
         play.Upgrade("House");
         play.StandAt("House");
