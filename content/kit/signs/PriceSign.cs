@@ -4,13 +4,16 @@ namespace Millhaven.Content;
 public static class PriceSign
 {
     private const float PlateWidth = 92;
+    private const float HintWidth = 210, HintHeight = 28, HintGap = 6;
 
     public static InteractionZoneGraphic Build(SceneObject zone, IEnumerable<ZkTag> resources)
     {
         ZoneRing.Add(zone, ZoneRing.Pay);
-        var row = Sign.Canvas(zone, Sign.BelowRing).Child("Prices").Place(0, 0, 0, Sign.Height);
+        var sign = Sign.Canvas(zone, Sign.BelowRing);
+        var row = sign.Child("Prices").Place(0, 0, 0, Sign.Height);
         var plates = resources.Select(resource => Plate(row, resource)).ToArray();
         row.Owner.Add(new StackLayout([.. plates.Select(plate => plate.Rect)]) { Horizontal = true, Spacing = 8 });
+        AddStepOutHint(sign, zone.Transform.Parent!.Owner);
 
         return new InteractionZoneGraphic
         {
@@ -20,6 +23,28 @@ public static class PriceSign
             targetScale = 1.1f,
             animTime = 0.15f,
         };
+    }
+
+    /// <summary>
+    /// A line under the prices while the ring is closed to a hero who has just bought a level in it, and stands there
+    /// still: the next price is his to read, and he is told why nothing of it is taken.
+    /// </summary>
+    private static void AddStepOutHint(UiRect sign, SceneObject building)
+    {
+        var below = -((Sign.Height + HintHeight) / 2) - HintGap;
+        var hint = Sign.Plate(sign, 0, Palette.Iron).Place(0, below, HintWidth, HintHeight);
+        hint.Child("Words").Stretch().Owner.Add(new Label { Text = "Step out and in again", FontSize = 17 });
+        hint.Owner.SetActive(false);
+
+        World? world = null;
+        sign.EveryFrame(_ =>
+        {
+            world ??= building.Find<_UpgradableBuilding>()?.World;
+            var isClosedToHim = world is not null && world.TryGetEntity(building, out var entity)
+                && world.Pool<LockedInteractionZone>().Has(entity) && world.Pool<CanInteract>().Has(entity);
+            if (hint.Owner.IsActive != isClosedToHim)
+                hint.Owner.SetActive(isClosedToHim);
+        });
     }
 
     private static PricePlate Plate(UiRect row, ZkTag resource)

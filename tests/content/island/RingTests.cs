@@ -241,13 +241,16 @@ public class RingTests
         game.Run.Until(() => Levels().currentLevel == 1);
         Assert.True(game.Resources.GetResourceCount(Wood) >= 20 && game.Resources.GetResourceCount(Money) >= 15);
 
+        var hint = cottage.Owner.Tree(includeInactive: true).Single(each => each.Find<Label>()?.Text == "Step out and in again");
         game.Run.Seconds(3);
         Approach(within: 0.6f);
         game.Run.Seconds(3);
         Walk(Vector2.UnitX, seconds: 0.15f);
         game.Run.Seconds(3);
+        Assert.True(hint.IsActiveInHierarchy, "Nothing says why the ring takes nothing.");
         Walk(Hero.TowardCamera.InPlan(), until: () => Distance() > 8);
         Assert.Equal(0, Levels().currentResourceCounts.Values.Sum());
+        Assert.False(hint.IsActiveInHierarchy);
 
         Approach(within: 0.6f);
         game.Run.Seconds(3);
