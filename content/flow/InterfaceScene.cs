@@ -18,5 +18,6 @@ public static class InterfaceScene
         flow.Add(LevelFlow.Graph());
         flow.Add(PopupFlow.Graph());
         flow.Add<ZkGraphOwnerView>();
+        flow.Add<GlanceAfterWindow>();
     });
 }

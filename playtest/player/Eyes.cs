@@ -46,8 +46,12 @@ public sealed class Eyes(GameEngine engine)
 
     public ZkScreen? OpenPopup => Popups.Keys.FirstOrDefault(popup => StateOf(popup) != ZkScreenState.Closed);
 
-    /// <summary>Whether the camera is showing the way to a task, or is about to.</summary>
-    public bool IsGlancing => All<NavigationArrow>().Exists(Has<CameraTarget>);
+    /// <summary>
+    /// Whether the camera is showing the way to a task, or is about to. While a window is open the arrow holds a
+    /// look that the camera never takes, which is not one.
+    /// </summary>
+    public bool IsGlancing => All<NavigationArrow>().Exists(arrow => Has<CameraTarget>(arrow)
+        && Read<CameraTarget>(arrow).priority > 0);
 
     private World World => field ??= Service<IZkWorldsService>().Default;
 

@@ -80,6 +80,9 @@ public sealed class Walking(Eyes eyes, Hand hand)
         if (Eyes.StateOf(popup) == ZkScreenState.Shown)
             hand.Click(Eyes.Popups[popup]);
         hand.Await($"{popup} to close", () => Eyes.StateOf(popup) == ZkScreenState.Closed);
+
+        // A task finished in the window shows its next place now, as a player would watch it.
+        hand.Await("the camera to come back", () => !eyes.IsGlancing);
     }
 
     private void Ride(Leg leg)

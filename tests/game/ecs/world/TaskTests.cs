@@ -116,6 +116,43 @@ public sealed class TaskTests
         Assert.InRange(DistanceFrom(play["Arrow"].Transform.Position), 0, 0.1);
     }
 
+    /// <summary>
+    /// A task finished inside a window would have its next place shown behind it: the look waits for the window
+    /// to close, however long it stays open, and a window opened and closed with no new task costs no look.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void The_look_at_a_task_finished_in_a_window_waits_until_the_window_has_closed(float secondsOpen)
+    {
+        using var play = new Playground(ground => TaskChain.Create(
+            Collect(Wood, 1),
+            new BuildGameTask { buildingObject = House(ground, new Price(1)).Root }));
+        var camera = play["Camera"].Transform;
+        float DistanceFrom(Vector3 sight) =>
+            Vector3.Distance(camera.Position - play.Get<CameraRef>("Camera").characterOffset, sight);
+        play.Run.Seconds(3);
+        play.Game.Raise(ZkEvents.UI__ShowUpgradePlayerPopup);
+
+        PickUp(play, Wood, 1);
+        for (var waited = 0f; waited < secondsOpen; waited += 0.5f)
+        {
+            play.Run.Seconds(0.5f);
+            Assert.InRange(DistanceFrom(FarAway), 0, 0.1);
+        }
+
+        play.Game.Click("Upgrades/Close");
+        play.Run.Seconds(1.4f);
+        Assert.InRange(DistanceFrom(play["Arrow"].Transform.Position), 0, 0.1);
+        play.Run.Seconds(3);
+        Assert.InRange(DistanceFrom(FarAway), 0, 0.1);
+
+        play.Game.Raise(ZkEvents.UI__ShowUpgradePlayerPopup);
+        play.Game.Click("Upgrades/Close");
+        play.Run.Seconds(2);
+        Assert.Equal((false, 0.0), (play.Has<CameraTarget>("Arrow"), Math.Round(DistanceFrom(FarAway), 1)));
+    }
+
     [Fact]
     public void The_way_to_the_buyer_is_shown_once_when_the_player_first_carries_enough()
     {
