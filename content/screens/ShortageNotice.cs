@@ -12,10 +12,20 @@ public static class ShortageNotice
 
     /// <summary>
     /// Where the words stand instead while the ring that the task leads to lies ahead of them, toward the camera, so
-    /// that they would cover it or its sign, or while the camera looks at something else and before his feet they
-    /// would fall off the bottom of the screen: over the hero's head, where the ground is behind him.
+    /// that they would cover it or its sign: over the hero's head, where the ground is behind him.
     /// </summary>
     private static readonly Vector3 OverHead = new(0, Hero.Height + 1.6f, 0);
+
+    /// <summary>
+    /// How high the words stand while the camera looks at something else and before his feet they would fall off
+    /// the bottom of the screen. He is low on the screen then, below what the camera shows, and over his head they
+    /// would cover it; so they stand beside him, no higher than his cap, on the side of the screen's middle, where
+    /// there is room for them.
+    /// </summary>
+    private const float BesideHeight = Hero.Height / 3;
+
+    /// <summary>How much ground the words leave between themselves and the hero's side.</summary>
+    private const float BesideGap = 0.6f;
 
     /// <summary>How far ahead of the hero's feet, and to either side, the words and a ring's sign below it reach.</summary>
     private static readonly Area CoveredAhead = new(new Vector2(-5, -9.5f), new Vector2(10, 8));
@@ -39,16 +49,23 @@ public static class ShortageNotice
         var aim = new TaskAim(hero.Engine);
 
         // The hero turns as he walks, and the words keep to the camera's side of him all the same.
+        UiRect backing = null!;
         canvas.EveryFrame(_ =>
         {
-            var place = IsAimedRingAhead(hero, aim) || IsBelowScreen(hero, canvas) ? OverHead : BeforeFeet;
+            var place = IsAimedRingAhead(hero, aim) ? OverHead : BeforeFeet;
+            if (place == BeforeFeet && IsBelowScreen(hero, canvas, BeforeFeet))
+            {
+                var beside = Beside(hero, backing);
+                place = IsBelowScreen(hero, canvas, beside) ? OverHead : beside;
+            }
+
             canvas.LocalPosition = Vector3.Transform(place, Quaternion.Conjugate(hero.Transform.Rotation));
         });
         canvas.LocalScale = new Vector3(1 / CanvasUnitsPerWorldUnit);
         canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, Order = 10 });
 
         // The words stand on a dark pill of their own, since over a sunlit canopy or a field they would be lost.
-        var backing = canvas.Child("Backing").Place(0, RiseFrom, 0, 56);
+        backing = canvas.Child("Backing").Place(0, RiseFrom, 0, 56);
         backing.Show(Panels.Pill, Widgets.Smoke);
         var text = canvas.Child("Text").Place(0, RiseFrom, 460, TextHeight).Caption("", FontSize, Palette.Gold.Lit());
         text.Transform.LocalScale = Vector3.Zero;
@@ -71,13 +88,23 @@ public static class ShortageNotice
         return CoveredAhead.Contains(ahead);
     }
 
-    /// <summary>Whether the words, rising from before his feet, would start below the bottom of the screen.</summary>
-    private static bool IsBelowScreen(SceneObject hero, UiRect canvas)
+    /// <summary>Where beside the hero the words stand: their near end a little way from his side.</summary>
+    private static Vector3 Beside(SceneObject hero, UiRect backing)
+    {
+        var reach = Hero.Radius + BesideGap + (backing.SizeDelta.X / 2 / CanvasUnitsPerWorldUnit);
+        var camera = hero.Engine.Stage.MainCamera!;
+        var middle = hero.Engine.Display.Size.X / 2;
+        var side = camera.ToScreen(hero.Transform.Position).X > middle ? -1 : 1;
+        return new Vector3(side * reach, BesideHeight, 0);
+    }
+
+    /// <summary>Whether the words, rising from a place about the hero, would start below the screen's foot.</summary>
+    private static bool IsBelowScreen(SceneObject hero, UiRect canvas, Vector3 place)
     {
         if (hero.Engine.Stage.MainCamera is not { } camera)
             return false;
 
         var lowest = canvas.ToWorld(new Vector3(0, RiseFrom - (TextHeight / 2), 0)) - canvas.Position;
-        return camera.ToScreen(hero.Transform.Position + BeforeFeet + lowest).Y < BottomMarginPixels;
+        return camera.ToScreen(hero.Transform.Position + place + lowest).Y < BottomMarginPixels;
     }
 }

@@ -58,12 +58,12 @@ public sealed class ClearViewTests
         var kept = Interface(game)
             .Select(element => (Name: element.Name, Area: Union(screen.Where(each => IsBelow(each, element)))))
             .Where(element => element.Area is not null)
-            .Append(("the hero", HeroOnScreen(hero, camera)))
+            .Append(("the hero", hero.BodyOnScreen(camera)))
             .ToList();
 
         foreach (var each in world)
         {
-            var area = OnScreen(each);
+            var area = each.OnScreen();
             foreach (var (name, keptArea) in kept)
             {
                 // A ring's sign is read while the hero walks up through it, so over him it may pale but not hide him.
@@ -76,10 +76,11 @@ public sealed class ClearViewTests
         }
 
         var labels = eyes.All<ResourceLabel>();
-        var signs = world.Where(each => !labels.Exists(label => IsBelow(each, label))).Select(OnScreen).ToList();
+        var signs = world.Where(each => !labels.Exists(label => IsBelow(each, label)))
+            .Select(ScreenProbe.OnScreen).ToList();
         foreach (var each in world.Where(each => labels.Exists(label => IsBelow(each, label))))
         {
-            if (signs.Exists(sign => Overlap(OnScreen(each), sign)))
+            if (signs.Exists(sign => Overlap(each.OnScreen(), sign)))
                 yield return $"{moment}: {PathOf(each.Graphic.Owner)} lies over a sign";
         }
 
@@ -89,10 +90,10 @@ public sealed class ClearViewTests
             if (graphic.IsActive && graphic.FindBelow<MeshRenderer>().Any(mesh => mesh.IsRunning))
                 yield return $"{moment}: the arrow stands among the scenery, where a building can hide it";
 
-            var pointer = world.Where(each => IsBelow(each, graphic)).Select(OnScreen).ToList();
+            var pointer = world.Where(each => IsBelow(each, graphic)).Select(ScreenProbe.OnScreen).ToList();
             foreach (var each in world.Where(each => !IsBelow(each, graphic)))
             {
-                if (pointer.Exists(part => Overlap(OnScreen(each), part)))
+                if (pointer.Exists(part => Overlap(each.OnScreen(), part)))
                     yield return $"{moment}: {PathOf(each.Graphic.Owner)} lies against the arrow";
             }
         }
@@ -130,32 +131,9 @@ public sealed class ClearViewTests
         return false;
     }
 
-    /// <summary>The box of the hero's body, as the screen shows it.</summary>
-    private static Area HeroOnScreen(SceneObject hero, Camera camera)
-    {
-        var body = hero.Get<CapsuleCollider>();
-        var extents = new Vector3(body.Radius, body.Height / 2, body.Radius);
-        var corners = Enumerable.Range(0, 8).Select(corner =>
-        {
-            var sign = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) * 2 - Vector3.One;
-            return camera.ToScreen(hero.Transform.ToWorld(body.Center + (sign * extents))).AsVector2();
-        }).ToList();
-        var min = corners.Aggregate(Vector2.Min);
-        return new Area(min, corners.Aggregate(Vector2.Max) - min);
-    }
-
-    private static Area OnScreen(PlacedGraphic placed)
-    {
-        var area = placed.Graphic.Rect.Area;
-        Vector2[] corners = [area.Min, area.Max, new(area.X, area.Max.Y), new(area.Max.X, area.Y)];
-        var points = corners.Select(corner => Vector2.Transform(corner, placed.ToScreen)).ToList();
-        var min = points.Aggregate(Vector2.Min);
-        return new Area(min, points.Aggregate(Vector2.Max) - min);
-    }
-
     private static Area? Union(IEnumerable<PlacedGraphic> graphics)
     {
-        var areas = graphics.Select(OnScreen).ToList();
+        var areas = graphics.Select(ScreenProbe.OnScreen).ToList();
         if (areas.Count == 0)
             return null;
 

@@ -51,4 +51,28 @@ public static class ScreenProbe
         };
         return commits;
     }
+
+    /// <summary>The box of the hero's body, as the screen shows it.</summary>
+    public static Area BodyOnScreen(this SceneObject hero, Camera camera)
+    {
+        var body = hero.Get<CapsuleCollider>();
+        var extents = new Vector3(body.Radius, body.Height / 2, body.Radius);
+        var corners = Enumerable.Range(0, 8).Select(corner =>
+        {
+            var sign = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) * 2 - Vector3.One;
+            return camera.ToScreen(hero.Transform.ToWorld(body.Center + (sign * extents))).AsVector2();
+        }).ToList();
+        var min = corners.Aggregate(Vector2.Min);
+        return new Area(min, corners.Aggregate(Vector2.Max) - min);
+    }
+
+    /// <summary>The rectangle of pixels that a placed graphic covers.</summary>
+    public static Area OnScreen(this PlacedGraphic placed)
+    {
+        var area = placed.Graphic.Rect.Area;
+        Vector2[] corners = [area.Min, area.Max, new(area.X, area.Max.Y), new(area.Max.X, area.Y)];
+        var points = corners.Select(corner => Vector2.Transform(corner, placed.ToScreen)).ToList();
+        var min = points.Aggregate(Vector2.Min);
+        return new Area(min, points.Aggregate(Vector2.Max) - min);
+    }
 }

@@ -77,25 +77,37 @@ public sealed class ScreenLayoutTests
         Assert.Equal(overHead, notice.LocalPosition.Y > Hero.Height);
     }
 
-    /// <summary>While the camera looks at something else and the hero stands low on the screen, the notice stands
-    /// over his head, since before his feet it would fall off the bottom.</summary>
+    /// <summary>
+    /// While the camera frames something else, such as the airship over its ring, the hero can stand low on the
+    /// screen, below what it shows: the notice then stands beside him, on the screen and level with him, where it
+    /// covers neither him nor what lies above him.
+    /// </summary>
     [Fact]
-    public void The_shortage_notice_stays_on_the_screen_while_the_camera_looks_away()
+    public void The_shortage_notice_stands_beside_a_hero_low_on_the_screen_clear_of_him_and_of_what_the_camera_shows()
     {
         using var game = new TestGame();
         var hero = game.Engine.Scenes.FindAll<_Player>().Single().Owner;
-        var notice = hero.Transform.Children.Single(child => child.Owner.Name == "Shortage notice");
         game.Run.Seconds(1);
-        Assert.True(notice.LocalPosition.Y < Hero.Height);
-
         var world = hero.Get<_CameraTarget>().World!;
         Assert.True(world.TryGetEntity(hero, out var entity));
         world.Pool<CameraTarget>().Get(entity).priority = 0;
         game.Run.Frames();
         hero.Transform.Position += Hero.TowardCamera * 5;
         game.Run.Frames();
+        var camera = game.Engine.Stage.MainCamera!;
+        Assert.True(camera.ToScreen(hero.Transform.Position).Y < game.Engine.Display.Size.Y / 4);
 
-        Assert.True(notice.LocalPosition.Y > Hero.Height);
+        game.Resources.NotEnoughResource(ZkTags.Resource__Rock);
+        game.Run.Seconds(1);
+
+        var backing = game.Widget("Shortage notice/Backing").Owner;
+        var placed = game.Engine.Ui.PlaceGraphics().ToArray().Single(each => each.Graphic.Owner == backing);
+        var notice = placed.OnScreen();
+        var body = hero.BodyOnScreen(camera);
+        Assert.True(new Area(Vector2.Zero, game.Engine.Display.Size).Contains(notice.Min));
+        Assert.True(new Area(Vector2.Zero, game.Engine.Display.Size).Contains(notice.Max));
+        Assert.False(Overlap(notice, body));
+        Assert.True(notice.Max.Y <= body.Max.Y, $"The notice reaches up to {notice.Max.Y}, over his cap at {body.Max.Y}.");
     }
 
     [Fact]
