@@ -32,7 +32,7 @@ public sealed class GlanceAfterWindow : ZkView, IFrameStep
         if (_arrows is null)
             return;
 
-        _isCovered = Array.Exists(Windows, IsOpen);
+        _isCovered = IsAnyWindowOpen();
         foreach (var arrow in _arrows)
         {
             var holds = _looks.Has(arrow);
@@ -73,6 +73,14 @@ public sealed class GlanceAfterWindow : ZkView, IFrameStep
 
     private void OnWayAsked(ZkEvent _) => _isOwed |= _isCovered;
 
-    private bool IsOpen(ZkScreen window) =>
-        _ui.GetScreenState(window) is ZkScreenState.Showing or ZkScreenState.Shown;
+    private bool IsAnyWindowOpen()
+    {
+        foreach (var window in Windows)
+        {
+            if (_ui.GetScreenState(window) is ZkScreenState.Showing or ZkScreenState.Shown)
+                return true;
+        }
+
+        return false;
+    }
 }
