@@ -24,8 +24,8 @@ public static class ShortageNotice
     /// </summary>
     private const float BesideHeight = Hero.Height / 3;
 
-    /// <summary>How much ground the words leave between themselves and the hero's side.</summary>
-    private const float BesideGap = 0.6f;
+    /// <summary>How far from the hero the near end of the words stands: past the rim of a ring that he stands in.</summary>
+    private const float BesideReach = ZoneRing.Radius + 0.3f;
 
     /// <summary>How far ahead of the hero's feet, and to either side, the words and a ring's sign below it reach.</summary>
     private static readonly Area CoveredAhead = new(new Vector2(-5, -9.5f), new Vector2(10, 8));
@@ -88,10 +88,10 @@ public static class ShortageNotice
         return CoveredAhead.Contains(ahead);
     }
 
-    /// <summary>Where beside the hero the words stand: their near end a little way from his side.</summary>
+    /// <summary>Where beside the hero the words stand, on the side of the screen's middle.</summary>
     private static Vector3 Beside(SceneObject hero, UiRect backing)
     {
-        var reach = Hero.Radius + BesideGap + (backing.SizeDelta.X / 2 / CanvasUnitsPerWorldUnit);
+        var reach = BesideReach + (backing.SizeDelta.X / 2 / CanvasUnitsPerWorldUnit);
         var camera = hero.Engine.Stage.MainCamera!;
         var middle = hero.Engine.Display.Size.X / 2;
         var side = camera.ToScreen(hero.Transform.Position).X > middle ? -1 : 1;
