@@ -4,6 +4,8 @@ internal static partial class Gl
 {
     public const int Triangles = 0x0004;
     public const int Less = 0x0201;
+    public const int Equal = 0x0202;
+    public const int LessOrEqual = 0x0203;
     public const int Greater = 0x0204;
     public const int NotEqual = 0x0205;
     public const int Always = 0x0207;
@@ -19,6 +21,7 @@ internal static partial class Gl
     public const int UnsignedByte = 0x1401;
     public const int UnsignedShort = 0x1403;
     public const int Float = 0x1406;
+    public const int Invert = 0x150A;
     public const int Red = 0x1903;
     public const int Rgba = 0x1908;
     public const int Keep = 0x1E00;

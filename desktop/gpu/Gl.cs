@@ -170,6 +170,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, int, int, void> StencilFunc =
         (delegate* unmanaged<int, int, int, void>)Find();
 
+    public static readonly delegate* unmanaged<uint, void> StencilMask =
+        (delegate* unmanaged<uint, void>)Find();
+
     public static readonly delegate* unmanaged<int, int, int, void> StencilOp =
         (delegate* unmanaged<int, int, int, void>)Find();
 

@@ -8,6 +8,17 @@ internal sealed unsafe class WorldRenderer
 
     private const int OverhangPixels = 512;
 
+    /// <summary>The stencil's bit for the pixels of the props that show through, drawn or hidden.</summary>
+    private const int HeroMark = 1;
+
+    /// <summary>The stencil's bit for the pixels that a run of faint solids, or their outline, covers.</summary>
+    private const int CoveredMark = 2;
+
+    /// <summary>How wide, in pixels, the outline of a faint solid is.</summary>
+    private const float OutlinePixels = 1.5f;
+
+    private static readonly (int Right, int Up)[] Diagonals = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
+
     /// <summary>A hidden prop keeps its colours, a little darker and cooler, so that it reads as behind.</summary>
     private static readonly Color HiddenShade = new(0.74f, 0.8f, 0.95f);
 
@@ -33,6 +44,9 @@ internal sealed unsafe class WorldRenderer
     private readonly CoverCheck _cover = new();
     private readonly ShadowMap _shadows;
     private Matrix4x4 _toViewport;
+
+    /// <summary>The size of a pixel of the target, in the units of clip space.</summary>
+    private Vector2 _pixel;
 
     public WorldRenderer() => _shadows = new ShadowMap(_survey);
 
@@ -69,10 +83,16 @@ internal sealed unsafe class WorldRenderer
         _cover.Ask(_showingThrough, frame);
         if (isHiding)
             DrawHidden(lighting);
+
+        // The pixels of the props that show through are marked, so that a faint solid drawn later leaves them clear.
+        Gl.Enable(Gl.StencilTest);
+        Gl.StencilFunc(Gl.Always, HeroMark, HeroMark);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
         DrawSurfaces(_showingThrough, lighting);
+        Gl.Disable(Gl.StencilTest);
 
         SetSeeThrough(true);
-        DrawSurfaces(_transparent, lighting);
+        DrawSeeThrough(lighting);
         SetSeeThrough(false);
 
         Gl.Disable(Gl.DepthTest);
@@ -90,6 +110,7 @@ internal sealed unsafe class WorldRenderer
     {
         var (wider, higher) = (width + (2 * OverhangPixels), height + (2 * OverhangPixels));
         Gl.Viewport(-OverhangPixels, -OverhangPixels, wider, higher);
+        _pixel = new Vector2(2f / wider, 2f / higher);
         _toViewport = _frustum.ToClip * Matrix4x4.CreateScale((float)width / wider, (float)height / higher, 1);
     }
 
@@ -143,6 +164,72 @@ internal sealed unsafe class WorldRenderer
         _triangles.Flush();
     }
 
+    /// <summary>Draws the see-through props, the farthest first.</summary>
+    private void DrawSeeThrough(Lighting lighting)
+    {
+        var start = 0;
+        while (start < _transparent.Count)
+        {
+            var material = _transparent[start].Material;
+            var end = start + 1;
+            while (end < _transparent.Count && _transparent[end].Material == material)
+                end++;
+
+            Use(material, lighting);
+            if (material.Outline is { } outline)
+                DrawOutlined(start, end, outline);
+            else
+                DrawRun(start, end);
+            start = end;
+        }
+    }
+
+    /// <summary>
+    /// Draws a run of see-through props as faint solids: their depth alone first, so that their colour then covers
+    /// each pixel once, and last a light outline around them. Neither covers the props that show through.
+    /// </summary>
+    private void DrawOutlined(int start, int end, Color tint)
+    {
+        Gl.Enable(Gl.StencilTest);
+        Gl.StencilMask(CoveredMark);
+        Gl.StencilFunc(Gl.Equal, CoveredMark, HeroMark);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
+        Gl.ColorMask(0, 0, 0, 0);
+        Gl.DepthMask(1);
+        DrawRun(start, end);
+
+        Gl.ColorMask(1, 1, 1, 1);
+        Gl.DepthMask(0);
+        Gl.DepthFunc(Gl.LessOrEqual);
+        Gl.StencilFunc(Gl.Equal, CoveredMark, CoveredMark);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Keep);
+        DrawRun(start, end);
+        Gl.DepthFunc(Gl.Less);
+
+        // Copies a little way aside in each diagonal leave a line of the same width all round. Each marks what it
+        // paints, so that no pixel of the line is blended twice.
+        var flat = _shaders.Flat.Use();
+        flat.Set("tint", new Color(tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, tint.A));
+        Gl.StencilFunc(Gl.Equal, 0, CoveredMark | HeroMark);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Invert);
+        foreach (var (right, up) in Diagonals)
+        {
+            var aside = Matrix4x4.CreateTranslation(right * _pixel.X * OutlinePixels, up * _pixel.Y * OutlinePixels, 0);
+            flat.Set("toClip", _toViewport * aside);
+            DrawRun(start, end);
+        }
+
+        Gl.StencilMask(0xFF);
+        Gl.Disable(Gl.StencilTest);
+    }
+
+    private void DrawRun(int start, int end)
+    {
+        for (var i = start; i < end; i++)
+            _triangles.Add(_transparent[i]);
+        _triangles.Flush();
+    }
+
     private Shader Use(Material material, Lighting lighting)
     {
         var shader = _shaders.For(material).Use();
@@ -174,7 +261,7 @@ internal sealed unsafe class WorldRenderer
         Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
 
         // Hidden pixels keep no depth of their own, so the props are painted from the farthest to the nearest.
-        Gl.StencilFunc(Gl.Always, 1, 1);
+        Gl.StencilFunc(Gl.Always, HeroMark, HeroMark);
         Material? material = null;
         foreach (var prop in _showingThrough)
         {
@@ -196,7 +283,7 @@ internal sealed unsafe class WorldRenderer
         var outline = _shaders.Outline.Use();
         outline.Set("toClip", toClip);
         outline.Set("tint", OutlineTint);
-        Gl.StencilFunc(Gl.NotEqual, 1, 1);
+        Gl.StencilFunc(Gl.NotEqual, HeroMark, HeroMark);
         foreach (var prop in _showingThrough)
             _triangles.Add(prop);
         _triangles.Flush();

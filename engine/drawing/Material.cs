@@ -24,6 +24,12 @@ public sealed class Material
     /// <summary>Whether alpha lets through what lies behind. Such surfaces are drawn after the solid ones.</summary>
     public bool Transparent { get; init; }
 
+    /// <summary>
+    /// A colour in which to ring a see-through surface. Such a surface shows only its nearest faces, so that a shape
+    /// of many parts reads as one faint solid within its outline, and not as a stack of panes.
+    /// </summary>
+    public Color? Outline { get; init; }
+
     public static int PropertyId(string name) => StringComparer.Ordinal.GetHashCode(name);
 
     public Vector2 GetTextureOffset(int propertyId) => _textureOffsets.GetValueOrDefault(propertyId);

@@ -22,6 +22,7 @@ public sealed class DrawingTests : IDisposable
             A_shadow_follows_its_caster_and_leaves_no_trace,
             A_shadow_is_there_when_the_camera_comes_to_it,
             A_hidden_hero_keeps_its_colours_within_an_outline,
+            A_faint_solid_shows_its_nearest_faces_and_leaves_the_hero_clear,
             Images_and_letters_lie_where_the_canvas_puts_them,
             Frames_leave_no_garbage_and_dropped_textures_are_freed,
             The_edge_filter_blends_along_edges_and_never_across_them,
@@ -92,6 +93,35 @@ public sealed class DrawingTests : IDisposable
 
         var across = Row((int)studio.Camera.ToScreen(middle).Y).Select(colorAt);
         Assert.Contains(across, color => color is { R: > 0.8f, G: > 0.8f, B: > 0.8f });
+    }
+
+    private static void A_faint_solid_shows_its_nearest_faces_and_leaves_the_hero_clear(Studio studio)
+    {
+        var faint = new Material { Tint = new Color(1, 1, 1, 0.6f), Transparent = true, Outline = Color.White };
+        var tower = MeshBuilder.Make(mesh => mesh.Block(2, 4, 2, Red));
+
+        // The eye sees the hero through the tower's top.
+        var hero = MeshBuilder.Make(mesh => mesh.Ball(0.8f, Color.Hex(0x2050E0), 12, 8));
+        var behind = new Vector3(0, 1, 2.5f);
+        var seen = studio.Place(new MeshRenderer(hero) { ShowsThrough = true }, behind);
+        var clear = studio.ColorAt(behind);
+        var alone = studio.Place(new MeshRenderer(tower) { Material = faint, CastsShadow = false }, Vector3.Zero);
+        Assert.Equal(clear, studio.ColorAt(behind));
+
+        var colorAt = studio.Shoot();
+        var across = Row((int)studio.Camera.ToScreen(new Vector3(0, 2, -1)).Y).Select(colorAt);
+        Assert.Contains(across, color => color is { R: > 0.9f, G: > 0.9f, B: > 0.9f });
+
+        // Past the tower's top the eye meets the ground, or a slab of the same mesh, which must not add its colour.
+        var top = new Vector3(0, 4, 0.8f);
+        seen.LocalScale = Vector3.Zero;
+        var overGround = studio.ColorAt(top);
+        Assert.True(overGround is { R: > 0.6f, G: > 0.1f }, $"{overGround} lets the ground show through.");
+
+        var withSlab = MeshBuilder.Make(mesh => mesh.Add(tower).At(0, 0, 3).Block(8, 1, 6, Red));
+        alone.LocalScale = Vector3.Zero;
+        studio.Place(new MeshRenderer(withSlab) { Material = faint, CastsShadow = false }, Vector3.Zero);
+        Assert.Equal(overGround.G, studio.ColorAt(top).G, tolerance: 0.02);
     }
 
     private static void Images_and_letters_lie_where_the_canvas_puts_them(Studio studio)

@@ -3,8 +3,21 @@ namespace Millhaven.Content;
 /// <summary>What a building shows at each level besides the body that it keeps from level 1 on.</summary>
 public static class LevelLooks
 {
-    private static readonly Material Blueprint = new() { Tint = new Color(1, 1, 1, 0.4f), Transparent = true };
-    private static readonly Pixel BlueprintColor = Palette.Glass.ToPixel();
+    /// <summary>How much of the next level's own colours its preview keeps, the rest being a pale morning haze.</summary>
+    private const float PreviewColorShare = 0.7f;
+
+    private static readonly Pixel Haze = Color.Hex(0xF4F8FF).ToPixel();
+
+    /// <summary>
+    /// The next level's preview: its own shape and shading, washed pale and ringed with a light line, through which
+    /// the ground behind it shows. It reads as one faint building, and never covers the hero.
+    /// </summary>
+    private static readonly Material Preview = new()
+    {
+        Tint = new Color(1, 1, 1, 0.7f),
+        Transparent = true,
+        Outline = new Color(0.95f, 0.98f, 1, 0.85f),
+    };
 
     /// <summary>A solid building that rises on its plot and gains an extension with each later level.</summary>
     public static Building Standard(this Terrace terrace, Lot lot, Price[] prices, int? throwTrigger = null)
@@ -57,12 +70,18 @@ public static class LevelLooks
 
         // The game also shows a level early, together with the one below it, as a preview.
         var extension = Extension(model, level);
-        var plan = Modelling.MeshNamed($"{model.Name} plan {level}", mesh => Redraw(mesh, extension));
-        look.Add(new Reveal(look.Overlay("Blueprint", plan, Blueprint), () => below.IsActive));
+        var faint = Modelling.MeshNamed($"{model.Name} preview {level}", mesh => mesh.Add(Washed(extension)));
+        look.Add(new Reveal(look.Overlay("Preview", faint, Preview), () => below.IsActive));
         look.Add(new Reveal(Construction.Pivoted(look, extension), () => !below.IsActive));
         return look;
     }
 
-    private static void Redraw(MeshBuilder mesh, Mesh original) =>
-        mesh.Add(new Mesh([.. original.Vertices.ToArray().Select(vertex => vertex with { Color = BlueprintColor })]));
+    /// <summary>The same mesh, with each colour taken part of the way to the haze.</summary>
+    public static Mesh Washed(Mesh original) =>
+        new([.. original.Vertices.ToArray().Select(vertex => vertex with { Color = Washed(vertex.Color) })]);
+
+    private static Pixel Washed(Pixel color) =>
+        new(Wash(color.R, Haze.R), Wash(color.G, Haze.G), Wash(color.B, Haze.B), color.A);
+
+    private static byte Wash(byte own, byte haze) => (byte)float.Round(float.Lerp(haze, own, PreviewColorShare));
 }
