@@ -48,7 +48,7 @@ public sealed class Meadow
             new MillLevel(new(Wood: 70, Money: 100), WheelAt: new(-9.1f, 14.2f)),
             new MillLevel(new(Wood: 90, Rock: 60), WheelAt: new(-15.7f, 14.2f))).WithVillager();
 
-        var line = meadow.Poles(new(9, 10.8f), new(14.5f, 12.4f));
+        var line = meadow.Poles(new(11, 11.2f), new(14.5f, 12.4f));
         Sawmill = meadow.Generator(
             new(BuildingModels.Sawmill, At: new(19, 9), Yaw: 12),
             ZkTags.Resource__Wood,

@@ -51,7 +51,7 @@ public static class MeadowLand
             new(Props.Sheep, new(-10, 2.6f), Yaw: 130, Bulk: 0.6f),
             new(Props.Sheep, new(-7.4f, 1.6f), Yaw: 240, Bulk: 0.6f),
             new(Props.Scarecrow, new(-43.4f, -6.2f), Yaw: 170, Bulk: 0.3f),
-            new(Props.HayBale, new(-29.5f, 5), Yaw: 30, Bulk: 0.8f),
+            new(Props.HayBale, new(-29.2f, 7.6f), Yaw: 30, Bulk: 0.8f),
             new(Props.Barrel, new(9, 7.6f), Bulk: 0.5f),
             new(Props.Crate, new(31, 17), Yaw: 15, Bulk: 0.6f),
             new(Props.Rowboat, new(31, -20.5f), Yaw: 130, Bulk: 1),

@@ -46,7 +46,7 @@ public static class QuarryLand
             new(Props.LampPost, new(17.8f, 32.5f), Bulk: 0.2f),
             new(Props.LampPost, new(-6.6f, 41.6f), Bulk: 0.2f),
             new(Props.Signpost, new(29.6f, 24.5f), Bulk: 0.2f),
-            new(Props.Barrel, new(27.4f, 45.2f), Bulk: 0.5f),
+            new(Props.Barrel, new(31.8f, 42.4f), Bulk: 0.5f),
             // Well behind the market's corner: nearer, it would shut the nook beside the bench into a trap.
             new(Props.Crate, new(38.4f, 35.7f), Yaw: 20, Bulk: 0.6f),
             new(Props.Crate, new(-33, 56.5f), Yaw: 10, Bulk: 0.6f),

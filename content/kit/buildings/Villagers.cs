@@ -3,8 +3,12 @@ namespace Millhaven.Content;
 /// <summary>Gives a building someone who works, idles and rests on a bench beside it once it stands.</summary>
 public static class Villagers
 {
-    /// <summary>How far the place of the one who sits is from the wall: the bench's depth and a hand's breadth.</summary>
-    private const float BenchFromWall = 1.05f;
+    /// <summary>
+    /// How far the place of the one who sits is from the wall: the depth of the bench behind it, and a way wide
+    /// enough for the hero between its back and the wall. A narrower gap would make a pocket at either end of
+    /// the bench, where a hero who slides along the wall is held.
+    /// </summary>
+    private const float BenchFromWall = 2.25f;
 
     /// <summary>Where the bench stands from the sitter's feet, so that the seat comes under the hips.</summary>
     private static readonly Vector3 SeatUnderHips = new(0, 0, -0.08f);
