@@ -40,9 +40,10 @@ public static class SummitLand
             new(Props.LampPost, new(-15.2f, 73.4f), Bulk: 0.2f),
             new(Props.LampPost, new(-0.6f, 77), Bulk: 0.2f),
             new(Props.LampPost, new(5.6f, 76.4f), Bulk: 0.2f),
-            new(Props.Boulder, new(-18.6f, 90.4f), Bulk: 0.7f),
-            new(Props.Boulder, new(-16, 91.4f), Yaw: 90, Bulk: 0.7f),
-            new(Props.Boulder, new(-13.6f, 88.8f), Yaw: 200, Bulk: 0.7f),
+            // Back from the pond by more than the hero's width: nearer, each would shut a pocket against the water.
+            new(Props.Boulder, new(-19.2f, 92.4f), Bulk: 0.7f),
+            new(Props.Boulder, new(-16.6f, 93.1f), Yaw: 90, Bulk: 0.7f),
+            new(Props.Boulder, new(-13.9f, 92.5f), Yaw: 200, Bulk: 0.7f),
             new(Props.Signpost, new(-26.4f, 66), Bulk: 0.2f),
             new(Props.Tent, new(-34.5f, 68), Yaw: 150, Bulk: 1.4f),
             new(Props.Crate, new(11, 92), Yaw: 20, Bulk: 0.6f),
