@@ -62,6 +62,42 @@ public class FootingTests
     }
 
     /// <summary>
+    /// Drags that once held a new player, each along something that stopped him: up and left along the
+    /// stonecutter's plot toward the rocks beyond, up the summit pond's east bank and then left round its head,
+    /// and left along the pond's north shore and on up among the stones. Each leg of each carries him on.
+    /// </summary>
+    [Fact]
+    public void The_drags_that_held_a_new_player_carry_the_hero_on()
+    {
+        using var game = new TestGame();
+        var agent = game.Engine.Scenes.FindAll<_Player>().Single().Owner.Get<NavigationAgent>();
+        (string Place, Vector3 Start, (Vector2 Drag, float Seconds)[] Legs)[] plays =
+        [
+            ("the stonecutter's plot", new(-25, 5, 39), [(new(-100, 36), 1.9f), (new(-100, 36), 1)]),
+            ("the pond's east bank", new(-13.5f, 10, 86), [(new(0, 1), 1), (new(-1, 0), 1.2f)]),
+            ("the pond's north shore", new(-13, 10, 90.5f), [(new(-1, 0), 1.5f), (new(-80, 50), 1)]),
+        ];
+        List<string> faults = [];
+
+        foreach (var (place, start, legs) in plays)
+        {
+            agent.Transform.Position = start;
+            foreach (var (drag, seconds) in legs)
+            {
+                var (from, way) = (agent.Transform.Position, Vector3.Normalize(new Vector3(drag.X, 0, drag.Y)));
+                for (var frame = 0; frame < seconds * 60; frame++)
+                    agent.Move(way * StepMetres);
+
+                var moved = Vector3.Distance(from, agent.Transform.Position);
+                if (moved < StepMetres * 60 * seconds / 2)
+                    faults.Add($"At {place}, a drag {drag} for {seconds} s from {from:0.0} moves him {moved:0.00} m");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// A player who walks the hero into anything until it stops must be able to drag him on along it. Against a
     /// wall, a tree or in a corner, only a drag straight at what stops him may do nothing: one heading, or the two
     /// on either side of it, and in a narrow way those at either side. A drag that has any part along the
