@@ -54,7 +54,7 @@ public static class MeadowLand
             new(Props.HayBale, new(-29.2f, 7.6f), Yaw: 30, Bulk: 0.8f),
             new(Props.Barrel, new(9, 7.6f), Bulk: 0.5f),
             new(Props.Crate, new(31, 17), Yaw: 15, Bulk: 0.6f),
-            new(Props.Rowboat, new(31, -20.5f), Yaw: 130, Bulk: 1),
+            new(Props.Rowboat, new(31.6f, -21.1f), Yaw: 130, Bulk: 1),
             new(Props.Reeds, new(-21.1f, 4)),
             new(Props.Reeds, new(-21.1f, 2.6f), Yaw: 100),
             new(Props.Reeds, new(-27, -1), Yaw: 40),

@@ -35,11 +35,10 @@ public static class QuarryLand
         Fences =
         [
             [new(17.5f, 21.3f), new(21, 21.2f), new(24.4f, 21.2f)],
-            [new(29.6f, 21.2f), new(33, 21.2f), new(36.5f, 22.2f)],
+            [new(29.6f, 21.2f), new(33, 21.2f), new(38.4f, 22.8f)],
         ],
         Ornaments =
         [
-            new(Props.MineCart, new(34, 47.5f), Yaw: 50, Bulk: 0.9f),
             new(Props.MineCart, new(6.5f, 46), Yaw: -30, Bulk: 0.9f),
             new(Props.Tent, new(19, 25.8f), Yaw: 130, Bulk: 1.4f),
             new(Props.Campfire, new(22.5f, 24.8f), Bulk: 0.6f),
@@ -49,7 +48,6 @@ public static class QuarryLand
             new(Props.Barrel, new(31.8f, 42.4f), Bulk: 0.5f),
             // Well behind the market's corner: nearer, it would shut the nook beside the bench into a trap.
             new(Props.Crate, new(38.4f, 35.7f), Yaw: 20, Bulk: 0.6f),
-            new(Props.Crate, new(-33, 56.5f), Yaw: 10, Bulk: 0.6f),
         ],
         Growths =
         [

@@ -25,7 +25,7 @@ public sealed class Summit
             new HouseLevel(new(Crystal: 40, Money: 400), Coins: 11, EverySeconds: 10),
             new HouseLevel(new(Crystal: 70, Money: 800), Coins: 14, EverySeconds: 10)).WithVillager();
 
-        Vector3[] line = [lineFromTheMill[^1], .. summit.Poles(new(-24.5f, 62), new(-24, 75), new(-16.2f, 80))];
+        Vector3[] line = [lineFromTheMill[^1], .. summit.Poles(new(-24.5f, 63.4f), new(-24, 75), new(-16.2f, 80))];
         CrystalWorks = summit.Generator(
             new(BuildingModels.CrystalWorks, At: new(-10, 79), Yaw: -12),
             ZkTags.Resource__Crystal,

@@ -33,7 +33,7 @@ public static class SummitLand
         ],
         Fences =
         [
-            [new(-36.6f, 62.5f), new(-31.6f, 62)],
+            [new(-36.6f, 61.9f), new(-31.6f, 61.1f)],
         ],
         Ornaments =
         [
@@ -46,8 +46,9 @@ public static class SummitLand
             new(Props.Boulder, new(-13.9f, 92.5f), Yaw: 200, Bulk: 0.7f),
             new(Props.Signpost, new(-26.4f, 66), Bulk: 0.2f),
             new(Props.Tent, new(-34.5f, 68), Yaw: 150, Bulk: 1.4f),
-            new(Props.Crate, new(11, 92), Yaw: 20, Bulk: 0.6f),
-            new(Props.Barrel, new(11.6f, 90.6f), Bulk: 0.5f),
+            // Clear of the granite by more than the hero's width, and close enough together to be one thing.
+            new(Props.Crate, new(9.6f, 92.4f), Yaw: 20, Bulk: 0.6f),
+            new(Props.Barrel, new(10.55f, 91.75f), Bulk: 0.5f),
         ],
         Growths =
         [

@@ -14,7 +14,7 @@ public sealed class Dressing
     public Dressing(Land land, Region dry, IEnumerable<Clearing> clearings, Scenery scenery)
     {
         _land = land;
-        _taken = [.. clearings];
+        _taken = [.. clearings, .. FenceSpans.SelectMany(FenceClearings)];
         _random = new RandomSource(seed: (int)land.Height);
 
         foreach (var (from, to) in FenceSpans)
@@ -27,6 +27,14 @@ public sealed class Dressing
 
     private IEnumerable<(Vector2 From, Vector2 To)> FenceSpans =>
         _land.Fences.SelectMany(fence => fence.Zip(fence.Skip(1)));
+
+    /// <summary>The ground that a span of fence stands on, as a row of clearings, so that nothing grows by it.</summary>
+    private static IEnumerable<Clearing> FenceClearings((Vector2 From, Vector2 To) span)
+    {
+        var steps = (int)MathF.Ceiling(Vector2.Distance(span.From, span.To) / FenceThickness);
+        return Enumerable.Range(0, steps + 1)
+            .Select(step => new Clearing(Vector2.Lerp(span.From, span.To, (float)step / steps), FenceThickness / 2));
+    }
 
     /// <summary>Puts the bulky props in the way of whoever walks the terrace.</summary>
     public void Obstruct(Terrace terrace)
