@@ -131,8 +131,8 @@ internal sealed unsafe class WorldRenderer
             (low, high) = (Math.Min(low, prop.Bounds.Min.Y), Math.Max(high, prop.Bounds.Max.Y));
         }
 
-        // The nearest go first, so that hidden pixels are not coloured in vain, and the ground, which lies behind
-        // everything else, goes last: where buildings, trees and people stand on it, it is not coloured at all.
+        // The ground has few triangles and many pixels, so it goes first and is filled in while the rest is
+        // gathered. Otherwise the nearest go first, so that hidden pixels are not coloured in vain.
         _solid.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
         _transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         _showingThrough.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
@@ -144,7 +144,7 @@ internal sealed unsafe class WorldRenderer
         return (Math.Min(low, high), high);
 
         static (bool, bool, bool, float) Rank(Prop prop) =>
-            (prop.IsGround, !prop.IsScenery, prop.Material != Material.Plain, prop.Depth);
+            (!prop.IsGround, !prop.IsScenery, prop.Material != Material.Plain, prop.Depth);
     }
 
     private void DrawSurfaces(List<Prop> props, Lighting lighting)
