@@ -9,7 +9,8 @@ public static class Power
 
     /// <summary>
     /// Where the energy still needed is shown: in the middle of the grey ring, so that it is never read as the need
-    /// of the building in front, whose roof a sign below the ring can reach over.
+    /// of the building in front, whose roof a sign below the ring can reach over. A hero who waits in the ring
+    /// stands just there, and still reads it through him.
     /// </summary>
     private static readonly Vector3 InRing = new(0, 0.5f, 0);
 
@@ -21,7 +22,7 @@ public static class Power
     {
         var unpowered = building.AtRing("Unpowered").Hidden();
         ZoneRing.Add(unpowered, ZoneRing.Unpowered);
-        var counter = Sign.Simple(unpowered, InRing, Icons.Energy, "0", Palette.Red);
+        var counter = Sign.Simple(unpowered, InRing, Icons.Energy, "0", Palette.Red, isRingSign: true);
 
         // The last limit also counts at the top level, where it has been met already.
         building.Root.Add(new _EnergyLimit { Value = new() { energyLimitValues = limits } });

@@ -37,16 +37,16 @@ public static class Sign
 
     /// <summary>
     /// How much of a ring's sign still shows over the hero. It is what a player reads while walking up to the ring,
-    /// through the very place where the sign is drawn, so it only pales there: enough that his cap and face show
-    /// through, and little enough that the price can still be read.
+    /// through the very place where the sign is drawn, or while he waits in it, so it only pales there: enough that
+    /// his cap and face show through, and little enough that the price can still be read.
     /// </summary>
     public const float RingSignOverHero = 0.45f;
 
     /// <summary>
-    /// A canvas that faces the camera, and fades where it would cover one of a higher precedence, or the hero; the
-    /// sign below a ring only pales over him.
+    /// A canvas that faces the camera, and fades where it would cover one of a higher precedence, or the hero; a
+    /// ring's sign, below the ring or in it, only pales over him.
     /// </summary>
-    public static UiRect Canvas(SceneObject parent, Vector3 at, int precedence = 0)
+    public static UiRect Canvas(SceneObject parent, Vector3 at, int precedence = 0, bool isRingSign = false)
     {
         var canvas = UiRect.Create("Sign", parent.Transform);
         canvas.LocalPosition = at;
@@ -55,7 +55,7 @@ public static class Sign
         {
             Mode = CanvasMode.World,
             Precedence = precedence,
-            LeastShareNearKept = at == BelowRing ? RingSignOverHero : 0,
+            LeastShareNearKept = isRingSign || at == BelowRing ? RingSignOverHero : 0,
         });
         return canvas;
     }
@@ -94,9 +94,11 @@ public static class Sign
     }
 
     /// <summary>A whole sign of one icon and a word or number, whose lettering is returned.</summary>
-    public static Label Simple(SceneObject parent, Vector3 at, Sprite icon, string text, Color color)
+    public static Label Simple(
+        SceneObject parent, Vector3 at, Sprite icon, string text, Color color, bool isRingSign = false)
     {
-        var plate = Plate(Canvas(parent, at), Height + 22 + (13 * Math.Max(text.Length, 2)), color);
+        var width = Height + 22 + (13 * Math.Max(text.Length, 2));
+        var plate = Plate(Canvas(parent, at, isRingSign: isRingSign), width, color);
         Icon(plate, icon);
         return Caption(plate, text);
     }

@@ -110,6 +110,29 @@ public sealed class ScreenLayoutTests
         Assert.True(notice.Max.Y <= body.Max.Y, $"The notice reaches up to {notice.Max.Y}, over his cap at {body.Max.Y}.");
     }
 
+    /// <summary>
+    /// The energy that a ring still needs is shown in its middle, where a hero who waits in it stands: over him it
+    /// pales, and he can still read why the ring takes nothing.
+    /// </summary>
+    [Fact]
+    public void The_hero_who_waits_in_a_ring_without_energy_can_read_what_it_needs()
+    {
+        using var game = new TestGame();
+        var sawmill = game.Engine.Scenes.FindAll<AimedReach>().Single(reach => reach.Owner.Name == "Sawmill");
+        var hero = game.Engine.Scenes.FindAll<_Player>().Single().Owner;
+        hero.Transform.Position = sawmill.Ring;
+        game.Run.Seconds(2);
+
+        var unpowered = sawmill.Owner.Tree(includeInactive: true).First(member => member.Name == "Unpowered");
+        var sign = unpowered.Tree(includeInactive: true).ToHashSet();
+        var body = hero.BodyOnScreen(game.Engine.Stage.MainCamera!);
+        var over = game.Engine.Ui.PlaceGraphics().ToArray()
+            .Where(each => sign.Contains(each.Graphic.Owner) && Overlap(each.OnScreen(), body))
+            .ToList();
+        Assert.NotEmpty(over);
+        Assert.All(over, each => Assert.True(each.Alpha >= Sign.RingSignOverHero - 0.01f, $"{each.Alpha}"));
+    }
+
     [Fact]
     public void A_painted_shape_covers_its_area_and_its_soft_edge_keeps_its_colour()
     {
