@@ -14,7 +14,7 @@ public sealed class Meadow
         meadow.Grove(new(36, 5), count: 8, spacing: 3.8f, Pine, Pine, Oak);
         meadow.Grove(new(-34.5f, 14), count: 5, spacing: 4.15f, Pine);
         meadow.Grove(new(-34, -14), count: 6, spacing: 3.8f, Rock);
-        meadow.Grove(new(23, -25.5f), count: 5, spacing: 3.8f, Rock);
+        meadow.Grove(new(22.5f, -20.5f), count: 5, spacing: 3.8f, Rock);
 
         Market = meadow.Market(new(BuildingModels.MeadowMarket, At: new(7, -5), Yaw: 10)).WithVillager();
 

@@ -64,12 +64,13 @@ public static class ResourcePoints
     /// Plants points of the given kinds in turn, in a loose spiral whose turns lie about <paramref name="spacing"/>
     /// apart. A point that would come too near one planted before it moves out along the spiral's arm until the
     /// hero can walk round it, however large its kind has grown; where the arm runs to the edge of the ground first,
-    /// it stands at the nearest place that has that room.
+    /// it stands at the nearest place that has that room. Points of groves planted before count as neighbours too,
+    /// so that two groves side by side never stand closer than the hero can walk between.
     /// </summary>
     public static void Grove(this Terrace terrace, Vector2 at, int count, float spacing, params PointKind[] kinds)
     {
         const float GoldenAngle = 2.39996f;
-        List<Clearing> planted = [];
+        var planted = terrace.GrovePoints;
         for (var i = 0; i < count; i++)
         {
             var kind = kinds[i % kinds.Length];

@@ -17,6 +17,12 @@ public sealed class Terrace(int stage, float height, Func<Vector2, float>? beyon
 
     public IReadOnlyList<Clearing> Clearings => _clearings;
 
+    /// <summary>
+    /// The room that each point planted in a grove needs, however large it grows, so that a grove planted later
+    /// leaves the hero a way between its points and those already standing.
+    /// </summary>
+    public List<Clearing> GrovePoints { get; } = [];
+
     public Vector3 At(Vector2 place) => new(place.X, height, place.Y);
 
     /// <summary>How far the place lies inside the edge of the ground.</summary>

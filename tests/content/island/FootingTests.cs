@@ -11,6 +11,12 @@ public class FootingTests
     private const float MeasurableMetres = 0.03f;
 
     /// <summary>
+    /// A walker this thin slips through any gap that the eye takes for one, such as that between a wall and a
+    /// bench or a stone that stands a little off it.
+    /// </summary>
+    private const float ThinRadius = 0.15f;
+
+    /// <summary>
     /// On the bank beside either end of a bridge, short of its deck by up to three bodies, where the camera draws
     /// his figure against the railing's end post, a hero pushed along the bridge never comes to a stop: where the
     /// water stops him, he steps aside onto the bridge and crosses, as a player who sees the bridge expects, and
@@ -101,7 +107,9 @@ public class FootingTests
     /// A player who walks the hero into anything until it stops must be able to drag him on along it. Against a
     /// wall, a tree or in a corner, only a drag straight at what stops him may do nothing: one heading, or the two
     /// on either side of it, and in a narrow way those at either side. A drag that has any part along the
-    /// obstacle moves him; where a whole fan of drags does nothing, the hero is caught.
+    /// obstacle moves him; where a whole fan of drags does nothing, the hero is caught. So is he where a drag
+    /// that does nothing would carry a thinner walker on through a gap: two things that stand closer than his
+    /// width, and do not meet, make a pocket that holds him however he is dragged along either.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -112,6 +120,7 @@ public class FootingTests
         using var game = built ? TestGame.FullyBuilt() : new TestGame();
         var scenes = game.Engine.Scenes;
         var agent = scenes.FindAll<_Player>(includeInactive: false).Single().Owner.Get<NavigationAgent>();
+        var thin = new SceneObject("Thin walker").Add(new NavigationAgent { Radius = ThinRadius });
         var obstacles = scenes.FindAll<NavigationObstacle>(includeInactive: false).ToList();
         var floors = scenes.FindAll<_SpawnPoint>(includeInactive: true).Select(start => start.Transform.Position.Y);
         var tried = new HashSet<(int, int, int)>();
@@ -135,8 +144,14 @@ public class FootingTests
 
                         var stuck = Enumerable.Range(0, Headings).Where(drag => !Moves(stop, drag)).ToList();
                         var place = $"{stop:0}";
-                        if (!IsStraightAtWhatStopsHim(stuck) && catches.All(known => !known.StartsWith(place)))
+                        if (catches.Any(known => known.StartsWith(place)))
+                            continue;
+
+                        var pockets = stuck.Where(drag => ThinWalkerPasses(stop, drag)).ToList();
+                        if (!IsStraightAtWhatStopsHim(stuck))
                             catches.Add($"{place} holds the hero in drags {string.Join(' ', stuck)} by {Near(stop)}");
+                        else if (pockets.Count > 0)
+                            catches.Add($"{place} pockets the hero in drags {string.Join(' ', pockets)} by {Near(stop)}");
                     }
                 }
             }
@@ -154,6 +169,15 @@ public class FootingTests
 
         bool Moves(Vector3 place, int heading) =>
             Vector3.Distance(WalkFrom(place, heading, DragFrames), place) >= MeasurableMetres;
+
+        // Through a gap narrower than the hero, the thin walker gets a body's width on beyond where he stands.
+        bool ThinWalkerPasses(Vector3 place, int heading)
+        {
+            thin.Transform.Position = place;
+            for (var frame = 0; frame < 2 * DragFrames; frame++)
+                thin.Move(Direction(heading) * StepMetres);
+            return Vector3.Distance(thin.Transform.Position, place) >= 2 * Hero.Radius;
+        }
 
         static Vector3 Direction(int heading)
         {
