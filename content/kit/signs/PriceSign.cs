@@ -4,7 +4,7 @@ namespace Millhaven.Content;
 public static class PriceSign
 {
     private const float PlateWidth = 92;
-    private const float HintWidth = 210, HintHeight = 28, HintGap = 6;
+    private const float HintWidth = 236;
 
     public static InteractionZoneGraphic Build(SceneObject zone, IEnumerable<ZkTag> resources)
     {
@@ -13,7 +13,7 @@ public static class PriceSign
         var row = sign.Child("Prices").Place(0, 0, 0, Sign.Height);
         var plates = resources.Select(resource => Plate(row, resource)).ToArray();
         row.Owner.Add(new StackLayout([.. plates.Select(plate => plate.Rect)]) { Horizontal = true, Spacing = 8 });
-        AddStepOutHint(sign, zone.Transform.Parent!.Owner);
+        AddStepOutHint(sign, row, zone.Transform.Parent!.Owner);
 
         return new InteractionZoneGraphic
         {
@@ -26,14 +26,14 @@ public static class PriceSign
     }
 
     /// <summary>
-    /// A line under the prices while the ring is closed to a hero who has just bought a level in it, and stands there
-    /// still: the next price is his to read, and he is told why nothing of it is taken.
+    /// A line in place of the prices while the ring is closed to a hero who has just bought a level in it, and stands
+    /// there still: he is told why nothing is taken, and reads the next price once he has stepped out. In their place
+    /// it keeps clear of whatever stands beside the ring, as a mill's meter does.
     /// </summary>
-    private static void AddStepOutHint(UiRect sign, SceneObject building)
+    private static void AddStepOutHint(UiRect sign, UiRect prices, SceneObject building)
     {
-        var below = -((Sign.Height + HintHeight) / 2) - HintGap;
-        var hint = Sign.Plate(sign, 0, Palette.Iron).Place(0, below, HintWidth, HintHeight);
-        hint.Child("Words").Stretch().Owner.Add(new Label { Text = "Step out and in again", FontSize = 17 });
+        var hint = Sign.Plate(sign, 0, Palette.Iron).Place(0, 0, HintWidth, Sign.Height);
+        hint.Child("Words").Stretch().Owner.Add(new Label { Text = "Step out and in again", FontSize = 20 });
         hint.Owner.SetActive(false);
 
         World? world = null;
@@ -42,8 +42,11 @@ public static class PriceSign
             world ??= building.Find<_UpgradableBuilding>()?.World;
             var isClosedToHim = world is not null && world.TryGetEntity(building, out var entity)
                 && world.Pool<LockedInteractionZone>().Has(entity) && world.Pool<CanInteract>().Has(entity);
-            if (hint.Owner.IsActive != isClosedToHim)
-                hint.Owner.SetActive(isClosedToHim);
+            if (hint.Owner.IsActive == isClosedToHim)
+                return;
+
+            hint.Owner.SetActive(isClosedToHim);
+            prices.Owner.SetActive(!isClosedToHim);
         });
     }
 
