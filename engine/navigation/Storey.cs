@@ -35,7 +35,11 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
 
     private const float SearchRange = 20;
 
-    /// <summary>A walker that a move carries less than this share of its length is held by what it meets.</summary>
+    /// <summary>
+    /// A walker that a move carries on its way less than this share of its length is held by what it meets. It is
+    /// the way that counts, not the distance: pushed a few degrees off straight at a barrier, a walker only creeps
+    /// along it.
+    /// </summary>
     private const float HeldShare = 0.1f;
 
     /// <summary>How far along what holds it, in body widths, a walker looks for a way to step aside into.</summary>
@@ -99,16 +103,26 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
 
     /// <summary>
     /// Where a walker that fits ends up after a move, sliding along whatever it meets. One that is moved straight at
-    /// a barrier, with an opening for it within four body widths to one side, such as the end of a bridge beside the
-    /// bank that it stands on, steps aside toward the opening as a person would, instead of standing still.
+    /// a barrier, or so nearly straight that it would only creep along it, with an opening for it within four body
+    /// widths to one side, such as the end of a bridge beside the bank that it stands on, steps aside toward the
+    /// opening as a person would, instead of standing still or creeping away from it.
     /// </summary>
     public Vector2 Slide(Vector2 position, Vector2 move, float radius)
     {
         var slid = SlideAlong(position, move, radius);
-        if (Vector2.Distance(slid, position) >= move.Length() * HeldShare)
+        var carried = slid - position;
+        if (Vector2.Dot(carried, move) >= move.LengthSquared() * HeldShare
+            || OpeningBeside(position, move, radius) is not { } aside)
             return slid;
 
-        return OpeningBeside(position, move, radius) is { } aside ? SlideAlong(position, aside, radius) : slid;
+        var stepped = SlideAlong(position, aside, radius);
+        if (carried.Length() < move.Length() * HeldShare)
+            return stepped;
+
+        // One that slides along what holds it toward the opening, as round a tree, is on its way there already. One
+        // that creeps away from it steps aside only where the next move would hold it too, and not carry it back.
+        var held = Vector2.Dot(SlideAlong(stepped, move, radius) - stepped, move) < move.LengthSquared() * HeldShare;
+        return Vector2.Dot(carried, aside) < 0 && held ? stepped : slid;
     }
 
     private Vector2 SlideAlong(Vector2 position, Vector2 move, float radius)

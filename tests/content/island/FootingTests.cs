@@ -70,7 +70,9 @@ public class FootingTests
     /// <summary>
     /// Drags that once held a new player, each along something that stopped him: up and left along the
     /// stonecutter's plot toward the rocks beyond, up the summit pond's east bank and then left round its head,
-    /// and left along the pond's north shore and on up among the stones. Each leg of each carries him on.
+    /// left along the pond's north shore and on up among the stones, and up and right past the summit's signpost
+    /// to its bridge, then right but a little down, so that the water's edge slants him away from the bridge's
+    /// west end. Each leg of each carries him on.
     /// </summary>
     [Fact]
     public void The_drags_that_held_a_new_player_carry_the_hero_on()
@@ -82,6 +84,7 @@ public class FootingTests
             ("the stonecutter's plot", new(-25, 5, 39), [(new(-100, 36), 1.9f), (new(-100, 36), 1)]),
             ("the pond's east bank", new(-13.5f, 10, 86), [(new(0, 1), 1), (new(-1, 0), 1.2f)]),
             ("the pond's north shore", new(-13, 10, 90.5f), [(new(-1, 0), 1.5f), (new(-80, 50), 1)]),
+            ("the summit bridge's west end", new(-28.6f, 10, 64.6f), [(new(1, 1), 0.6f), (new(100, -12), 1.6f)]),
         ];
         List<string> faults = [];
 
