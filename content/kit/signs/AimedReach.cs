@@ -26,20 +26,21 @@ public sealed class AimedReach(CapsuleCollider reach, Vector3 center, float aske
         if (reachesOut == _reachesOut)
             return;
 
-        var zone = Owner.Find<_InteractionZone>() is { World: { } world } && world.TryGetEntity(Owner, out var entity)
-            ? (world, entity)
-            : default;
-
         // A building that has just risen turns the arrow to the next task while the hero still stands where its
         // ring reached out for him. Drawn in there, he would be let out of the new level's ring without a step,
         // and the next step in would spend what the next task wants; so the reach waits for him to walk out.
-        if (zone.world is { } locked && locked.Pool<LockedInteractionZone>().Has(zone.entity))
+        if (Zone() is { } locked && locked.World.Pool<LockedInteractionZone>().Has(locked.Entity))
             return;
 
         _reachesOut = reachesOut;
         ZoneRing.ReachInFront(reach, center, reachesOut ? ZoneRing.InFrontReach : 0);
-        if (zone.world is { } open)
-            open.Pool<InteractionZone>().Get(zone.entity).delayToCanInteract =
+        if (Zone() is { } zone)
+            zone.World.Pool<InteractionZone>().Get(zone.Entity).delayToCanInteract =
                 reachesOut ? askedDelaySeconds : UnaskedDelaySeconds;
     }
+
+    private (World World, int Entity)? Zone() =>
+        Owner.Find<_InteractionZone>() is { World: { } world } && world.TryGetEntity(Owner, out var entity)
+            ? (world, entity)
+            : null;
 }
