@@ -8,12 +8,16 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
     /// <summary>By this frame the level has been built and drawn, and the loading screen still covers it.</summary>
     private const int SettledFrame = 6;
 
+    /// <summary>How often, in seconds, the C library's heap hands its scattered free pages back.</summary>
+    private const double GivingBackSeconds = 30;
+
     private readonly FramePacer _pacer = new();
     private readonly Mouse _mouse = new();
     private readonly Speaker _speaker = new();
     private readonly StartReport _startReport = new(engine);
     private readonly ConsoleLine? _console = engine.IsDevelopmentBuild ? new ConsoleLine(engine) : null;
     private readonly MemoryReport? _memoryReport = MemoryReport.IfAsked();
+    private double _givesBackAt = GivingBackSeconds;
 
     public void RunFrame()
     {
@@ -37,6 +41,17 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
 
         _speaker.Follow(engine);
         _memoryReport?.Follow(engine);
+        GiveBackFreePages();
+    }
+
+    /// <summary>Done once a frame has been shown, in the time that is left before the next is due.</summary>
+    private void GiveBackFreePages()
+    {
+        if (engine.Clock.RealTime < _givesBackAt)
+            return;
+
+        _givesBackAt = engine.Clock.RealTime + GivingBackSeconds;
+        NativeHeap.GiveBackFreePages();
     }
 
     public void Dispose() => _speaker.Dispose();
