@@ -54,5 +54,5 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
         NativeHeap.GiveBackFreePages();
     }
 
-    public void Dispose() => _speaker.Dispose();
+    public void Dispose() => _speaker.Close(engine.Log);
 }

@@ -5,9 +5,12 @@ using Raylib = Raylib_cs.Raylib;
 namespace Millhaven.Desktop;
 
 /// <summary>Plays a run's sounds on the machine's sound device. A process has one at a time.</summary>
-internal sealed unsafe class Speaker : IDisposable
+internal sealed unsafe class Speaker
 {
     private const int BitsPerSample = 32;
+
+    /// <summary>How long a game that ends waits for its sound device to close.</summary>
+    internal static readonly TimeSpan LongestClosing = TimeSpan.FromSeconds(1);
 
     private static readonly Mixer Mixer = new();
 
@@ -30,10 +33,22 @@ internal sealed unsafe class Speaker : IDisposable
         _hasComplained = true;
     }
 
-    public void Dispose()
+    public void Close(Log log)
     {
-        if (_opening is { IsCompleted: true, Result: true })
-            Raylib.CloseAudioDevice();
+        if (_opening is { IsCompleted: true, Result: true } && !Closes(Raylib.CloseAudioDevice, LongestClosing))
+            log.Warning("The sound device did not close, as its sound server had gone; the game ends without it.");
+    }
+
+    /// <summary>
+    /// Closes the device on a thread of its own, and gives up waiting after a while. A device whose sound server has
+    /// gone away while the game played never closes, as its own thread waits for the server for good; the game must
+    /// end all the same, and the system takes the device back with the process.
+    /// </summary>
+    internal static bool Closes(Action close, TimeSpan within)
+    {
+        var closing = new Thread(() => close()) { IsBackground = true, Name = "Closing the sound device" };
+        closing.Start();
+        return closing.Join(within);
     }
 
     private static bool Open()
