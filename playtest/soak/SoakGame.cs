@@ -14,6 +14,12 @@ internal sealed class SoakGame(string program, int number, int display, string f
     /// <summary>A run lasts this long, give or take, before the player quits it.</summary>
     private const int ShortestRunMinutes = 12, LongestRunMinutes = 40;
 
+    /// <summary>
+    /// How often the game's peak of memory is read. The system's own count of it falls back when memory is handed
+    /// back in the middle of a mapping, so a peak that lasts only between two readings would be missed.
+    /// </summary>
+    private static readonly TimeSpan PeakWatchInterval = TimeSpan.FromSeconds(0.1);
+
     /// <summary>How long a game that was asked to end may take to close.</summary>
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(20);
 
@@ -66,26 +72,25 @@ internal sealed class SoakGame(string program, int number, int display, string f
         using var game = Start(run);
         var player = new SoakPlayer(_random, _screen, ScreenWidth, ScreenHeight);
 
-        long peak = 0;
+        var (id, peak) = (game.Id, 0L);
+        var watching = new Timer(_ => Raise(ref peak, PeakOf(id)), null, TimeSpan.Zero, PeakWatchInterval);
         while (!game.HasExited && DateTime.UtcNow < end)
-        {
             player.Act();
-            peak = Math.Max(peak, PeakOf(game.Id));
-        }
+        watching.Dispose();
 
         var closing = Stopwatch.StartNew();
         var ending = game.HasExited ? "by itself" : Stop(game);
         game.WaitForExit();
         closing.Stop();
         Played += watch.Elapsed;
-        PeakBytes = Math.Max(PeakBytes, peak);
+        PeakBytes = Math.Max(PeakBytes, Interlocked.Read(ref peak));
 
         var isAbnormal = ending != "asked";
         if (isAbnormal)
             AbnormalEnds++;
         Note(string.Create(CultureInfo.InvariantCulture,
             $"soak_run game={number} run={run} checked={isChecked} minutes={watch.Elapsed.TotalMinutes:0.0} " +
-            $"peak_mb={peak / (1024.0 * 1024):0.0} ended={ending.Replace(' ', '_')} " +
+            $"peak_mb={Interlocked.Read(ref peak) / (1024.0 * 1024):0.0} ended={ending.Replace(' ', '_')} " +
             $"closing_s={closing.Elapsed.TotalSeconds:0.0} code={game.ExitCode} " +
             $"{SignalOf(game.ExitCode)}{(isAbnormal ? " ABNORMAL" : "")}"));
     }
@@ -141,6 +146,15 @@ internal sealed class SoakGame(string program, int number, int display, string f
         > 128 => $"signal={exitCode - 128}",
         _ => "",
     };
+
+    private static void Raise(ref long peak, long value)
+    {
+        for (var seen = Interlocked.Read(ref peak); value > seen; seen = Interlocked.Read(ref peak))
+        {
+            if (Interlocked.CompareExchange(ref peak, value, seen) == seen)
+                return;
+        }
+    }
 
     /// <summary>The most memory that a process has held at once, as the system counts it.</summary>
     private static long PeakOf(int process)
