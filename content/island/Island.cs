@@ -23,7 +23,8 @@ public static class Island
 
     private static void Build()
     {
-        Terrace[] terraces = [.. Lands.Select((land, stage) => new Terrace(stage, land.Height, land.Shape.Outside))];
+        Terrace[] terraces =
+            [.. Lands.Select((land, stage) => new Terrace(stage, land.Height, land.Shape.Outside, land.Paths.Outside))];
         var (meadow, quarry, summit) = (terraces[0], terraces[1], terraces[2]);
 
         var village = new Meadow(meadow, above: quarry);

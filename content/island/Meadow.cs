@@ -9,12 +9,14 @@ public sealed class Meadow
     {
         meadow.SpawnPoint(new(1, -13));
 
-        meadow.Grove(new(9, -21), count: 9, spacing: 4.15f, Oak);
+        // No oak stands between the grey rocks by the shore and the market's ring, where a hero who carries the
+        // stone there to sell it would walk into one and stop to chop it.
+        meadow.Grove(new(9, -21.6f), count: 7, spacing: 4.15f, Oak);
         meadow.Grove(new(-11, -20.5f), count: 9, spacing: 4.15f, Oak, Oak, Pine);
         meadow.Grove(new(36, 5), count: 8, spacing: 3.8f, Pine, Pine, Oak);
         meadow.Grove(new(-34.5f, 14), count: 5, spacing: 4.15f, Pine);
         meadow.Grove(new(-34, -14), count: 6, spacing: 3.8f, Rock);
-        meadow.Grove(new(22.5f, -20.5f), count: 5, spacing: 3.8f, Rock);
+        meadow.Grove(new(23.2f, -20.5f), count: 5, spacing: 3.8f, Rock);
 
         Market = meadow.Market(new(BuildingModels.MeadowMarket, At: new(7, -5), Yaw: 10)).WithVillager();
 

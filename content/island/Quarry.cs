@@ -14,8 +14,8 @@ public sealed class Quarry
         quarry.Grove(new(3, 24.8f), count: 4, spacing: 4.15f, Ironwood);
         quarry.Grove(new(-37, 48), count: 3, spacing: 4.2f, Granite);
         quarry.Grove(new(17.5f, 55.5f), count: 3, spacing: 4.15f, Ironwood);
-        quarry.Point(Rock, new(-18.8f, 39.5f));
-        quarry.Point(Rock, new(-7.6f, 38.5f));
+        quarry.Point(Rock, new(-18.5f, 39.5f));
+        quarry.Point(Rock, new(-7.9f, 38.5f));
 
         Market = quarry.Market(new(BuildingModels.QuarryMarket, At: new(34, 33), Yaw: 25)).WithVillager();
 

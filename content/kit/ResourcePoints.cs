@@ -34,6 +34,12 @@ public static class ResourcePoints
     /// <summary>The gap between two points of a grove that the hero walks through without brushing either.</summary>
     private const float WalkingRoom = (2 * Hero.Radius) + 0.5f;
 
+    /// <summary>
+    /// How far a grove's points stand off a path, so that a hero who walks along its edge never runs into one and
+    /// stops to harvest it on his way.
+    /// </summary>
+    private const float PathRoom = Hero.Radius;
+
     public static SceneObject Point(this Terrace terrace, PointKind kind, Vector2 at)
     {
         var point = terrace.Place(kind.Name, at).AsEntity();
@@ -65,7 +71,8 @@ public static class ResourcePoints
     /// apart. A point that would come too near one planted before it moves out along the spiral's arm until the
     /// hero can walk round it, however large its kind has grown; where the arm runs to the edge of the ground first,
     /// it stands at the nearest place that has that room. Points of groves planted before count as neighbours too,
-    /// so that two groves side by side never stand closer than the hero can walk between.
+    /// so that two groves side by side never stand closer than the hero can walk between, and no point stands on a
+    /// path or at its edge.
     /// </summary>
     public static void Grove(this Terrace terrace, Vector2 at, int count, float spacing, params PointKind[] kinds)
     {
@@ -110,6 +117,7 @@ public static class ResourcePoints
 
     private static bool HasWalkingRoom(Terrace terrace, Clearing place, List<Clearing> neighbours) =>
         terrace.InsideEdge(place.Center) >= place.Radius + WalkingRoom
+        && terrace.OffPaths(place.Center) >= place.Radius + PathRoom
         && neighbours.TrueForAll(other =>
             Vector2.Distance(other.Center, place.Center) >= other.Radius + place.Radius + WalkingRoom);
 

@@ -5,9 +5,11 @@ public readonly record struct Clearing(Vector2 Center, float Radius);
 
 /// <summary>
 /// The flat ground of one stage, on which things are placed by their x and z. It may know how far each place lies
-/// beyond its edge, negative inside; without that, it reaches everywhere.
+/// beyond its edge, negative inside, and how far it lies off the paths; without those, it reaches everywhere and
+/// has no paths.
 /// </summary>
-public sealed class Terrace(int stage, float height, Func<Vector2, float>? beyondEdge = null)
+public sealed class Terrace(
+    int stage, float height, Func<Vector2, float>? beyondEdge = null, Func<Vector2, float>? offPaths = null)
 {
     private readonly List<Clearing> _clearings = [];
 
@@ -27,6 +29,9 @@ public sealed class Terrace(int stage, float height, Func<Vector2, float>? beyon
 
     /// <summary>How far the place lies inside the edge of the ground.</summary>
     public float InsideEdge(Vector2 place) => beyondEdge is null ? float.PositiveInfinity : -beyondEdge(place);
+
+    /// <summary>How far the place lies off the paths, negative on one.</summary>
+    public float OffPaths(Vector2 place) => offPaths is null ? float.PositiveInfinity : offPaths(place);
 
     /// <summary>Makes a root object that stands on the terrace.</summary>
     public SceneObject Place(string name, Vector2 at)

@@ -16,6 +16,9 @@ public class FootingTests
     /// </summary>
     private const float ThinRadius = 0.15f;
 
+    /// <summary>How near a point's middle, beyond its radius, the middle of a hero who touches it comes.</summary>
+    private const float Touching = Hero.Radius + 0.05f;
+
     /// <summary>
     /// On the bank beside either end of a bridge, short of its deck by up to three bodies, where the camera draws
     /// his figure against the railing's end post, a hero pushed along the bridge never comes to a stop: where the
@@ -100,6 +103,82 @@ public class FootingTests
                 var moved = Vector3.Distance(from, agent.Transform.Position);
                 if (moved < StepMetres * 60 * seconds / 2)
                     faults.Add($"At {place}, a drag {drag} for {seconds} s from {from:0.0} moves him {moved:0.00} m");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// A hero who walks anywhere on a path, up to its edge, never touches a tree or a rock that grows back, so he
+    /// never stops to harvest one on his way. Only the airship's rubble, to which a path leads, stands at one.
+    /// </summary>
+    [Fact]
+    public void No_tree_or_rock_stands_on_a_path()
+    {
+        using var game = new TestGame();
+        Land[] lands = [MeadowLand.Land, QuarryLand.Land, SummitLand.Land];
+        List<string> faults = [];
+
+        foreach (var point in game.Engine.Scenes.FindAll<_CraftResourcePoint>(includeInactive: true))
+        {
+            if (point.Value.minRespawnTime < 0)
+                continue;
+
+            var at = point.Transform.Position;
+            var land = lands.MinBy(land => MathF.Abs(land.Height - at.Y))!;
+            var room = land.Paths.Outside(at.InPlan()) - point.Owner.Get<NavigationObstacle>().Radius;
+            if (room < Hero.Radius)
+                faults.Add($"{point.Owner.Name} at {at:0.0} stands {room:0.00} m off a path");
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// From any side that faces the market of the grey rocks on the meadow's east bank, a drag straight at its Sell
+    /// ring carries the hero there without a tree in his way, which he would walk into and chop: the way from the
+    /// rocks to the place where they are sold is open.
+    /// </summary>
+    [Fact]
+    public void From_the_meadow_rocks_a_drag_at_the_sell_ring_meets_no_tree()
+    {
+        using var game = new TestGame();
+        var scenes = game.Engine.Scenes;
+        var agent = scenes.FindAll<_Player>().Single().Owner.Get<NavigationAgent>();
+        var market = scenes.FindAll<_UpgradableBuilding>(includeInactive: true)
+            .Single(building => building.Owner.Name == "Meadow market");
+        var ring = market.Owner.Get<_InteractionZoneGraphic>().Value.interactionZoneObject.Transform.Position;
+        var points = scenes.FindAll<_CraftResourcePoint>(includeInactive: true)
+            .Where(point => point.Transform.Position.Y < 1)
+            .Select(point => (point.Owner.Name, point.Transform.Position, point.Owner.Get<NavigationObstacle>().Radius))
+            .ToList();
+        var trees = points.Where(point => point.Name is "Oak" or "Pine").ToList();
+        List<string> faults = [];
+
+        foreach (var (_, center, radius) in points.Where(rock => rock.Name == "Rock" && rock.Position.X > 0))
+        {
+            for (var side = 0; side < 16; side++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * side / 16);
+                var start = center + (new Vector3(cos, 0, sin) * (radius + Touching));
+                var way = Vector3.Normalize((ring - start) with { Y = 0 });
+                if (Vector3.Dot(start - center, way) <= 0 || !game.Engine.Navigation.IsWalkable(start, Hero.Radius))
+                    continue;
+
+                agent.Transform.Position = start;
+                var frames = (int)MathF.Ceiling(Vector3.Distance(start, ring) / StepMetres);
+                List<Vector3> met = [];
+                for (var frame = 0; frame < frames && met.Count == 0; frame++)
+                {
+                    agent.Move(way * StepMetres);
+                    var place = agent.Transform.Position;
+                    met = [.. trees.Where(tree => Vector3.Distance(tree.Position, place) < tree.Radius + Touching)
+                        .Select(tree => tree.Position)];
+                }
+
+                faults.AddRange(met.Select(tree =>
+                    $"From {start:0.0} by the rock at {center:0.0}: a tree at {tree:0.0}"));
             }
         }
 
