@@ -9,13 +9,20 @@ internal readonly record struct Clearance(float Distance, Vector2 Away);
 internal readonly record struct Barrier(Vector2 Center, Vector2 Axis, Vector2 Extents, float Radius)
 {
     /// <summary>Half the size of the rectangle along the world's axes that holds it.</summary>
-    public Vector2 Reach =>
+    public Vector2 Reach { get; } =
         (Vector2.Abs(Axis) * Extents.X) + (Vector2.Abs(Axis.Across()) * Extents.Y) + new Vector2(Radius);
 
     public static Barrier Circle(Vector2 center, float radius) => new(center, Vector2.UnitX, default, radius);
 
     public static Barrier Line(Vector2 from, Vector2 to) =>
         new((from + to) / 2, (to - from).DirectionOr(Vector2.UnitX), new Vector2(Vector2.Distance(from, to) / 2, 0), 0);
+
+    /// <summary>Whether the rectangle that holds it, and so the barrier, lies farther from a point than a range.</summary>
+    public bool LiesBeyond(Vector2 point, float range)
+    {
+        var gap = Vector2.Abs(point - Center) - Reach;
+        return MathF.Max(gap.X, gap.Y) > range;
+    }
 
     public Clearance ClearanceOf(Vector2 point)
     {

@@ -45,7 +45,20 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     /// <summary>How far along what holds it, in body widths, a walker looks for a way to step aside into.</summary>
     private const float AsideBodyWidths = 4;
 
+    /// <summary>
+    /// How far a cheap bound must leave something out by, a slide that can no longer arrive or a barrier beyond
+    /// reach, so that rounding never leaves out one that counts.
+    /// </summary>
+    private const float BoundMargin = 1e-2f;
+
     private readonly PlanGrid<Barrier> _barriers = new(CellSize);
+
+    /// <summary>
+    /// The last slide and where it ended. A walker held against something is moved the same way from the same
+    /// place in frame after frame, and its slide, with the search for an opening beside it, need not be worked out
+    /// again until the barriers change.
+    /// </summary>
+    private (Vector2 Position, Vector2 Move, float Radius, Vector2 End)? _lastSlide;
 
     public float Height => height;
 
@@ -59,11 +72,16 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     {
         Revision = revision;
         _barriers.Clear();
+        _lastSlide = null;
         foreach (var (from, to) in Ground.Rim)
             Add(Barrier.Line(from, to));
     }
 
-    public void Add(Barrier barrier) => _barriers.Add(barrier, barrier.Center, barrier.Reach);
+    public void Add(Barrier barrier)
+    {
+        _barriers.Add(barrier, barrier.Center, barrier.Reach);
+        _lastSlide = null;
+    }
 
     public bool Fits(Vector2 point, float radius) =>
         ClearanceOf(point, radius).Distance >= radius - Slack && Ground.Contains(point);
@@ -74,6 +92,10 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
         var least = new Clearance(range, default);
         foreach (ref readonly var barrier in _barriers.Near(point, new Vector2(range)))
         {
+            // The grid finds much that lies farther off, which its rectangle tells more cheaply than its clearance.
+            if (barrier.LiesBeyond(point, range + BoundMargin))
+                continue;
+
             var clearance = barrier.ClearanceOf(point);
             if (clearance.Distance < least.Distance)
                 least = clearance;
@@ -109,6 +131,16 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     /// </summary>
     public Vector2 Slide(Vector2 position, Vector2 move, float radius)
     {
+        if (_lastSlide is { } last && last.Position == position && last.Move == move && last.Radius == radius)
+            return last.End;
+
+        var end = SlideOrStepAside(position, move, radius);
+        _lastSlide = (position, move, radius, end);
+        return end;
+    }
+
+    private Vector2 SlideOrStepAside(Vector2 position, Vector2 move, float radius)
+    {
         var slid = SlideAlong(position, move, radius);
         var carried = slid - position;
         if (Vector2.Dot(carried, move) >= move.LengthSquared() * HeldShare
@@ -125,13 +157,25 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
         return Vector2.Dot(carried, aside) < 0 && held ? stepped : slid;
     }
 
-    private Vector2 SlideAlong(Vector2 position, Vector2 move, float radius)
+    private Vector2 SlideAlong(Vector2 position, Vector2 move, float radius) =>
+        SlideAlong(position, move, radius, float.NegativeInfinity).GetValueOrDefault();
+
+    /// <summary>
+    /// Where a slide ends, or nothing once the strides left could no longer carry the walker a given way along
+    /// the move, however freely they went.
+    /// </summary>
+    private Vector2? SlideAlong(Vector2 position, Vector2 move, float radius, float atLeast)
     {
         // Strides well short of the radius cannot carry the walker's centre across a barrier.
         var strides = 1 + (int)(move.Length() / (radius / 3));
         var stride = move / strides;
+        var (start, ahead, longest) = (position, move / move.Length(), LongestStride(stride));
         for (; strides > 0 && Step(position, stride, radius) is { } next; strides--)
+        {
             position = next;
+            if (Vector2.Dot(position - start, ahead) + ((strides - 1) * longest) < atLeast - BoundMargin)
+                return null;
+        }
 
         return position;
     }
@@ -158,9 +202,17 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
                 var next = SlideAlong(asides[side], side == 0 ? across : -across, radius);
                 open[side] = Vector2.Distance(next, asides[side]) >= SearchSpacing * HeldShare;
                 asides[side] = next;
-                var onward = SlideAlong(next, ahead * (2 * radius), radius);
-                var leadsOn = Vector2.Dot(onward - next, ahead) >= 2 * radius * (1 - HeldShare);
-                if (open[side] && leadsOn && Vector2.Dot(onward - position, ahead) >= 2 * radius * HeldShare)
+                if (!open[side])
+                    continue;
+
+                // Most places along what holds the walker lead nowhere, and their walk on is given up early.
+                var onwardLength = 2 * radius;
+                var leadsOnLength = onwardLength * (1 - HeldShare);
+                if (SlideAlong(next, ahead * onwardLength, radius, leadsOnLength) is not { } onward)
+                    continue;
+
+                var leadsOn = Vector2.Dot(onward - next, ahead) >= leadsOnLength;
+                if (leadsOn && Vector2.Dot(onward - position, ahead) >= 2 * radius * HeldShare)
                     return Vector2.Normalize(next - position) * move.Length();
             }
         }
@@ -280,6 +332,9 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
             var (count, isClear) = (0, true);
             foreach (ref readonly var barrier in _barriers.Near(place, new Vector2(radius + LimitReach)))
             {
+                if (barrier.LiesBeyond(place, radius + LimitReach + BoundMargin))
+                    continue;
+
                 var (distance, away) = barrier.ClearanceOf(place);
                 isClear &= distance >= radius - Slack;
                 if (distance < radius + LimitReach && count < MostLimits)

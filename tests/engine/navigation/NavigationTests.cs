@@ -64,6 +64,29 @@ public sealed class NavigationTests
         Assert.True(run.Engine.Navigation.IsWalkable(position, Radius));
     }
 
+    /// <summary>
+    /// A walker pushed at a long fence, with no way round it near, stays where it is frame after frame; once the
+    /// fence is taken away, the very same push carries it on.
+    /// </summary>
+    [Fact]
+    public void A_walker_held_at_a_fence_walks_on_as_soon_as_the_fence_is_gone()
+    {
+        using var run = new TestRun();
+        Floor(0, Square(10));
+        var fence = Obstacle(default, new NavigationObstacle { Size = new(0.2f, 1, 16) });
+        var agent = Agent(new(-3, 0, 0));
+        for (var frame = 0; frame < 40; frame++)
+            agent.Move(new(0.1f, 0, 0));
+        var held = agent.Transform.Position;
+        agent.Move(new(0.1f, 0, 0));
+        AssertAt(held, agent, within: 1e-6f);
+
+        fence.Enabled = false;
+        agent.Move(new(0.1f, 0, 0));
+
+        AssertAt(held + new Vector3(0.1f, 0, 0), agent);
+    }
+
     [Fact]
     public void A_walker_glides_round_a_tree_without_a_jolt()
     {
