@@ -18,7 +18,7 @@ public sealed class GameEngine : IDisposable
         Contacts = new ContactSpace(Log);
         Navigation = new NavigationMap(Log);
         Tweens = new TweenRunner(Log);
-        Ui = new UserInterface(Display, Stage, Log);
+        Ui = new UserInterface(Display, Stage, Clock, Log);
         DeveloperConsole = new DeveloperConsole(Log);
         MakeCurrent();
     }

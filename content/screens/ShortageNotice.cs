@@ -4,31 +4,24 @@ namespace Millhaven.Content;
 public static class ShortageNotice
 {
     /// <summary>
-    /// Where the words stand from the hero's feet: on the ground between him and the camera, low on the screen, and
-    /// below the sign of a ring that he stands in, even at its rim. Over his head they would lie on the ground ahead
-    /// of him, where the ring, the sign or the point that he walks to is.
+    /// Where the words would rather stand from the hero's feet: on the ground between him and the camera, low on the
+    /// screen, and below the sign of a ring that he stands in, even at its rim.
     /// </summary>
     private static readonly Vector3 BeforeFeet = new(0, 0.3f, -5.2f);
 
     /// <summary>
-    /// Where the words stand instead while the ring that the task leads to lies ahead of them, toward the camera, so
-    /// that they would cover it or its sign: over the hero's head, where the ground is behind him.
-    /// </summary>
-    private static readonly Vector3 OverHead = new(0, Hero.Height + 1.6f, 0);
-
-    /// <summary>
-    /// How high the words stand while the camera looks at something else and before his feet they would fall off
-    /// the bottom of the screen. He is low on the screen then, below what the camera shows, and over his head they
-    /// would cover it; so they stand beside him, no higher than his cap, on the side of the screen's middle, where
-    /// there is room for them.
+    /// Where they stand when a ring or a sign lies before his feet, or the screen ends there, and there is room beside
+    /// him: level with him, no higher than his cap, so that they cover nothing that the camera frames above him;
+    /// first on the side of the screen's middle.
     /// </summary>
     private const float BesideHeight = Hero.Height / 3;
 
     /// <summary>How far from the hero the near end of the words stands: past the rim of a ring that he stands in.</summary>
     private const float BesideReach = ZoneRing.Radius + 0.3f;
 
-    /// <summary>How far ahead of the hero's feet, and to either side, the words and a ring's sign below it reach.</summary>
-    private static readonly Area CoveredAhead = new(new Vector2(-5, -9.5f), new Vector2(10, 8));
+    /// <summary>Where they stand when there is room nowhere nearer: over his head, on the ground behind him.</summary>
+    private static readonly Vector3 OverHead = new(0, Hero.Height + 1.6f, 0);
+
     private const float CanvasUnitsPerWorldUnit = 35;
     private const float FontSize = 32;
 
@@ -40,36 +33,40 @@ public static class ShortageNotice
     /// <summary>Where the words start to rise from, and how tall they are, on their canvas.</summary>
     private const float RiseFrom = -40, TextHeight = 48;
 
-    /// <summary>Words whose lowest edge would come closer than this to the screen's foot stand over his head.</summary>
-    private const float BottomMarginPixels = 8;
-
+    /// <summary>
+    /// Hangs the words on the hero. They stand at the first of their places where they cover no ring, no sign, no
+    /// part of the screen's interface and not the hero himself, since each of those is what the player may be
+    /// looking at when something runs short.
+    /// </summary>
     public static void AttachTo(SceneObject hero)
     {
         var canvas = UiRect.Create("Shortage notice", hero.Transform);
-        var aim = new TaskAim(hero.Engine);
-
-        // The hero turns as he walks, and the words keep to the camera's side of him all the same.
-        UiRect backing = null!;
-        canvas.EveryFrame(_ =>
-        {
-            var place = IsAimedRingAhead(hero, aim) ? OverHead : BeforeFeet;
-            if (place == BeforeFeet && IsBelowScreen(hero, canvas, BeforeFeet))
-            {
-                var beside = Beside(hero, backing);
-                place = IsBelowScreen(hero, canvas, beside) ? OverHead : beside;
-            }
-
-            canvas.LocalPosition = Vector3.Transform(place, Quaternion.Conjugate(hero.Transform.Rotation));
-        });
         canvas.LocalScale = new Vector3(1 / CanvasUnitsPerWorldUnit);
-        canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, Order = 10 });
+        var places = new Vector3[4];
+        var shown = canvas.Owner.Add(new Canvas { Mode = CanvasMode.World, Order = 10, Places = places });
 
         // The words stand on a dark pill of their own, since over a sunlit canopy or a field they would be lost.
-        backing = canvas.Child("Backing").Place(0, RiseFrom, 0, 56);
+        var backing = canvas.Child("Backing").Place(0, RiseFrom, 0, 56);
         backing.Show(Panels.Pill, Widgets.Smoke);
         var text = canvas.Child("Text").Place(0, RiseFrom, 460, TextHeight).Caption("", FontSize, Palette.Gold.Lit());
         text.Transform.LocalScale = Vector3.Zero;
         canvas.Owner.Add(new NotEnoughNotificateView { text = text });
+
+        // The hero turns as he walks, and the places keep to the camera's side of him all the same.
+        canvas.EveryFrame(_ =>
+        {
+            var width = (text.Text.Length * FontSize * LetterWidth) + BackingMargin;
+            var reach = BesideReach + (width / 2 / CanvasUnitsPerWorldUnit);
+            var side = TowardMiddle(hero);
+            var turn = Quaternion.Conjugate(hero.Transform.Rotation);
+            places[0] = Vector3.Transform(BeforeFeet, turn);
+            places[1] = Vector3.Transform(new Vector3(side * reach, BesideHeight, 0), turn);
+            places[2] = Vector3.Transform(new Vector3(-side * reach, BesideHeight, 0), turn);
+            places[3] = Vector3.Transform(OverHead, turn);
+
+            shown.Room = new Area(-width / 2, -backing.SizeDelta.Y / 2, width, backing.SizeDelta.Y);
+            canvas.LocalPosition = places[Math.Clamp(shown.PlaceShown, 0, places.Length - 1)];
+        });
 
         backing.EveryFrame(_ =>
         {
@@ -79,32 +76,12 @@ public static class ShortageNotice
         });
     }
 
-    private static bool IsAimedRingAhead(SceneObject hero, TaskAim aim)
-    {
-        if (aim.Target?.Owner.Find<AimedReach>() is not { } aimed)
-            return false;
-
-        var ahead = (aimed.Ring - hero.Transform.Position).InPlan();
-        return CoveredAhead.Contains(ahead);
-    }
-
-    /// <summary>Where beside the hero the words stand, on the side of the screen's middle.</summary>
-    private static Vector3 Beside(SceneObject hero, UiRect backing)
-    {
-        var reach = BesideReach + (backing.SizeDelta.X / 2 / CanvasUnitsPerWorldUnit);
-        var camera = hero.Engine.Stage.MainCamera!;
-        var middle = hero.Engine.Display.Size.X / 2;
-        var side = camera.ToScreen(hero.Transform.Position).X > middle ? -1 : 1;
-        return new Vector3(side * reach, BesideHeight, 0);
-    }
-
-    /// <summary>Whether the words, rising from a place about the hero, would start below the screen's foot.</summary>
-    private static bool IsBelowScreen(SceneObject hero, UiRect canvas, Vector3 place)
+    /// <summary>Which way, across the screen, its middle lies from the hero: -1 to the left, 1 to the right.</summary>
+    private static int TowardMiddle(SceneObject hero)
     {
         if (hero.Engine.Stage.MainCamera is not { } camera)
-            return false;
+            return 1;
 
-        var lowest = canvas.ToWorld(new Vector3(0, RiseFrom - (TextHeight / 2), 0)) - canvas.Position;
-        return camera.ToScreen(hero.Transform.Position + place + lowest).Y < BottomMarginPixels;
+        return camera.ToScreen(hero.Transform.Position).X > hero.Engine.Display.Size.X / 2 ? -1 : 1;
     }
 }

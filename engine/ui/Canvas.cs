@@ -35,6 +35,32 @@ public sealed class Canvas : Component
     public float LeastShareNearKept { get; init; }
 
     /// <summary>
+    /// Whether a canvas of the world steps aside, across the screen, from a box of the world that it would cover,
+    /// and eases back once the way is clear: a sign that is read while the hero walks up to it then stays whole,
+    /// and so does he.
+    /// </summary>
+    public bool StepsAside { get; init; }
+
+    /// <summary>
+    /// Places, in its parent's space, that a canvas of the world may stand at. It stands at the first where it
+    /// covers nothing that is kept clear, no other canvas of the world and no edge of the screen, keeps to the one
+    /// that it has while that stays clear, and where none is clear, takes the one where it covers least.
+    /// </summary>
+    public Vector3[]? Places { get; set; }
+
+    /// <summary>
+    /// The rectangle, in its own units, that a canvas needs room for among its places; without one, what it shows
+    /// now. Words that grow as they rise need their full size from the start, or they would change place as they grow.
+    /// </summary>
+    public Area? Room { get; set; }
+
+    /// <summary>Which of <see cref="Places"/> the canvas was last shown at.</summary>
+    public int PlaceShown { get; internal set; }
+
+    /// <summary>How far, in pixels to the right, the canvas stands aside now, and when that was last eased.</summary>
+    internal (float Pixels, double Time) Aside { get; set; }
+
+    /// <summary>
     /// The units that a screen canvas always has room for across, and up, whatever the window's shape.
     /// </summary>
     public Vector2 LeastSize { get; init; } = new(540, 720);

@@ -16,10 +16,10 @@ public sealed class UserInterface
     private IPointerListener? _pressed;
     private Vector2 _lastPixel;
 
-    internal UserInterface(Display display, Stage stage, Log log)
+    internal UserInterface(Display display, Stage stage, Clock clock, Log log)
     {
         _log = log;
-        _placer = new GraphicPlacer(display, stage);
+        _placer = new GraphicPlacer(display, stage, clock);
     }
 
     /// <summary>The listener under the pointer when it last moved.</summary>

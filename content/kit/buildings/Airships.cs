@@ -62,7 +62,7 @@ public static class Airships
     /// </summary>
     private static Airship BuildSign(SceneObject sign)
     {
-        var canvas = Sign.Canvas(sign, Sign.BesideRing(SignWidth, side: -1));
+        var canvas = Sign.Canvas(sign, Sign.BesideRing(SignWidth, side: -1), isRingSign: true);
         var plate = Sign.Plate(canvas, SignWidth, Palette.Iron);
 
         var pulse = new AnimationClip(1.2f, loops: true)

@@ -37,25 +37,28 @@ public static class Sign
 
     /// <summary>
     /// How much of a ring's sign still shows over the hero. It is what a player reads while walking up to the ring,
-    /// through the very place where the sign is drawn, or while he waits in it, so it only pales there: enough that
-    /// his cap and face show through, and little enough that the price can still be read.
+    /// through the very place where the sign is drawn, or while he waits in it, so it steps aside from his figure,
+    /// and only pales in the moment that it takes to: enough that his cap and face show through, and little enough
+    /// that the price can still be read.
     /// </summary>
     public const float RingSignOverHero = 0.45f;
 
     /// <summary>
     /// A canvas that faces the camera, and fades where it would cover one of a higher precedence, or the hero; a
-    /// ring's sign, below the ring or in it, only pales over him.
+    /// ring's sign, below the ring, beside it or in it, steps aside from him instead.
     /// </summary>
     public static UiRect Canvas(SceneObject parent, Vector3 at, int precedence = 0, bool isRingSign = false)
     {
         var canvas = UiRect.Create("Sign", parent.Transform);
         canvas.LocalPosition = at;
         canvas.LocalScale = new Vector3(1 / UnitsPerMetre);
+        isRingSign |= at == BelowRing;
         canvas.Owner.Add(new Canvas
         {
             Mode = CanvasMode.World,
             Precedence = precedence,
-            LeastShareNearKept = isRingSign || at == BelowRing ? RingSignOverHero : 0,
+            LeastShareNearKept = isRingSign ? RingSignOverHero : 0,
+            StepsAside = isRingSign,
         });
         return canvas;
     }

@@ -31,7 +31,17 @@ public static class ZoneRing
 
     public static Material Unpowered { get; } = Paint(Palette.Stone);
 
-    public static SceneObject Add(SceneObject parent, Material paint) => parent.Overlay("Ring", Shape, paint);
+    /// <summary>
+    /// Lays a ring on the ground. Words that look for room keep off it, since the player reads where to go by it;
+    /// its own sign may still stand over its edge.
+    /// </summary>
+    public static SceneObject Add(SceneObject parent, Material paint)
+    {
+        var ring = parent.Overlay("Ring", Shape, paint);
+        var extent = new Vector3(OuterEdge, Lift, OuterEdge);
+        ring.Add(new KeptClear { Box = new Box(Vector3.Zero, extent), FadesSigns = false });
+        return ring;
+    }
 
     /// <summary>
     /// How much farther a ring reaches on the camera's side. There the hero, who is tall, is drawn over the ring well

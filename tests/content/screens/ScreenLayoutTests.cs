@@ -53,28 +53,45 @@ public sealed class ScreenLayoutTests
     }
 
     /// <summary>
-    /// The shortage notice stands before the hero's feet, toward the camera, unless the ring that the task leads to
-    /// lies there, where the notice would cover it or its sign: then it stands over his head.
+    /// The notice that something runs short stands where it covers no ring and no sign, nor the hero: before his feet
+    /// where that is clear, beside him or over his head where a ring lies there, as the summit's market ring does
+    /// before a hero who stands above it.
     /// </summary>
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(5, true)]
-    [InlineData(12, false)]
-    public void The_shortage_notice_keeps_off_the_ring_that_the_task_leads_to(float behindRing, bool overHead)
+    [InlineData("Summit market", 0, 5)]
+    [InlineData("Summit market", 0, 0)]
+    [InlineData("Summit market", -4, 2)]
+    [InlineData("Quarry market", -4, 5)]
+    [InlineData("Cottage", 3, 3)]
+    public void The_shortage_notice_covers_no_ring_no_sign_and_not_the_hero(string building, float right, float behind)
     {
         using var game = new TestGame();
         var scenes = game.Engine.Scenes;
         var hero = scenes.FindAll<_Player>().Single().Owner;
-        var notice = hero.Transform.Children.Single(child => child.Owner.Name == "Shortage notice");
-        var arrow = scenes.FindAll<_NavigationArrow>().Single();
-        Assert.True(arrow.World!.TryGetEntity(arrow.Owner, out var entity));
-        var quarryMarket = scenes.FindAll<AimedReach>().Single(reach => reach.Owner.Name == "Quarry market");
-        arrow.World!.Pool<NavigationArrow>().Get(entity).currentTarget = quarryMarket.Owner.Transform;
+        var ring = scenes.FindAll<AimedReach>().Single(reach => reach.Owner.Name == building).Ring;
+        hero.Transform.Position = ring + new Vector3(right, 0, behind);
+        game.Run.Seconds(3);
 
-        hero.Transform.Position = quarryMarket.Ring + new Vector3(-4, 0, behindRing);
-        game.Run.Frames();
+        game.Resources.NotEnoughResource(ZkTags.Resource__Rock);
+        game.Run.Seconds(1);
 
-        Assert.Equal(overHead, notice.LocalPosition.Y > Hero.Height);
+        var camera = game.Engine.Stage.MainCamera!;
+        var placed = game.Engine.Ui.PlaceGraphics().ToArray();
+        var backing = game.Widget("Shortage notice/Backing").Owner;
+        var notice = placed.Single(each => each.Graphic.Owner == backing).OnScreen();
+        var signs = placed
+            .Where(each => each is { Alpha: > 0, Graphic.Color.A: > 0 }
+                && each.Graphic.Owner.FindAbove<Canvas>() is
+                { Mode: CanvasMode.World, Owner.Name: not "Shortage notice" })
+            .Select(each => (What: each.Graphic.Owner.Name, Area: each.OnScreen()));
+        var rings = scenes.FindAll<KeptClear>()
+            .Where(kept => kept is { Owner: { Name: "Ring", IsActiveInHierarchy: true } })
+            .Select(kept => (What: $"ring {kept.Transform.Parent!.Owner.Name}", Area: RingOnScreen(kept, camera)));
+
+        Assert.True(new Area(Vector2.Zero, game.Engine.Display.Size).Contains(notice.Min));
+        Assert.True(new Area(Vector2.Zero, game.Engine.Display.Size).Contains(notice.Max));
+        Assert.False(Overlap(notice, hero.BodyOnScreen(camera)), "The notice covers the hero.");
+        Assert.Empty(signs.Concat(rings).Where(each => Overlap(notice, each.Area)).Select(each => each.What));
     }
 
     /// <summary>
@@ -111,26 +128,50 @@ public sealed class ScreenLayoutTests
     }
 
     /// <summary>
-    /// The energy that a ring still needs is shown in its middle, where a hero who waits in it stands: over him it
-    /// pales, and he can still read why the ring takes nothing.
+    /// A ring's sign is read while the hero walks up to the ring, through the very place where it stands, and while he
+    /// waits in it, as he does in a ring that takes nothing for want of energy: it steps aside from his figure, and
+    /// stays whole, and it is back beside its ring once he has gone.
     /// </summary>
-    [Fact]
-    public void The_hero_who_waits_in_a_ring_without_energy_can_read_what_it_needs()
+    [Theory]
+    [InlineData("Cottage", "Zone", -3.7f)]
+    [InlineData("Sawmill", "Unpowered", 0)]
+    public void The_sign_of_a_ring_stays_whole_and_clear_of_the_hero_who_walks_up_to_it(
+        string building, string part, float before)
     {
         using var game = new TestGame();
-        var sawmill = game.Engine.Scenes.FindAll<AimedReach>().Single(reach => reach.Owner.Name == "Sawmill");
+        var reach = game.Engine.Scenes.FindAll<AimedReach>().Single(each => each.Owner.Name == building);
         var hero = game.Engine.Scenes.FindAll<_Player>().Single().Owner;
-        hero.Transform.Position = sawmill.Ring;
+        var sign = reach.Owner.Tree(includeInactive: true).First(member => member.Name == part)
+            .Tree(includeInactive: true).ToHashSet();
+        var camera = game.Engine.Stage.MainCamera!;
+        var beside = reach.Ring + new Vector3(7, 0, before);
+        var spot = reach.Ring + new Vector3(0, 0, before);
+
+        hero.Transform.Position = beside;
+        game.Run.Seconds(3);
+        var apart = SignFromRing();
+        hero.Transform.Position = spot;
         game.Run.Seconds(2);
 
-        var unpowered = sawmill.Owner.Tree(includeInactive: true).First(member => member.Name == "Unpowered");
-        var sign = unpowered.Tree(includeInactive: true).ToHashSet();
-        var body = hero.BodyOnScreen(game.Engine.Stage.MainCamera!);
-        var over = game.Engine.Ui.PlaceGraphics().ToArray()
-            .Where(each => sign.Contains(each.Graphic.Owner) && Overlap(each.OnScreen(), body))
-            .ToList();
-        Assert.NotEmpty(over);
-        Assert.All(over, each => Assert.True(each.Alpha >= Sign.RingSignOverHero - 0.01f, $"{each.Alpha}"));
+        var shown = Shown();
+        var body = hero.BodyOnScreen(camera);
+        Assert.NotEmpty(shown);
+        Assert.All(shown, each => Assert.False(Overlap(each.OnScreen(), body), each.Graphic.Owner.Name));
+        Assert.All(shown, each => Assert.Equal(1, each.Alpha));
+
+        hero.Transform.Position = beside;
+        game.Run.Seconds(2);
+        Assert.Equal(apart, SignFromRing(), new AreaComparer(tolerance: 1));
+
+        List<PlacedGraphic> Shown() => [.. game.Engine.Ui.PlaceGraphics().ToArray()
+            .Where(each => sign.Contains(each.Graphic.Owner) && each.Graphic.Color.A > 0)];
+
+        List<Area> SignFromRing()
+        {
+            var ring = camera.ToScreen(reach.Ring).AsVector2();
+            return [.. Shown().Select(each => each.OnScreen())
+                .Select(area => area with { X = area.X - ring.X, Y = area.Y - ring.Y })];
+        }
     }
 
     [Fact]
@@ -148,6 +189,28 @@ public sealed class ScreenLayoutTests
     {
         var size = rect.Size * rect.Scale.AsVector2();
         return new Area(rect.Middle() - (size / 2), size);
+    }
+
+    /// <summary>The rectangle of pixels that holds a ring on the ground, as far as its drawing reaches.</summary>
+    private static Area RingOnScreen(KeptClear ring, Camera camera)
+    {
+        var corners = new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }
+            .Select(corner => new Vector3(corner.Item1, 0, corner.Item2) * ZoneRing.OuterEdge)
+            .Select(corner => camera.ToScreen(ring.Transform.Position + corner))
+            .ToList();
+        if (corners.Any(corner => corner.Z < camera.Near))
+            return default;
+
+        var min = corners.Select(corner => corner.AsVector2()).Aggregate(Vector2.Min);
+        return new Area(min, corners.Select(corner => corner.AsVector2()).Aggregate(Vector2.Max) - min);
+    }
+
+    private sealed class AreaComparer(float tolerance) : IEqualityComparer<Area>
+    {
+        public bool Equals(Area a, Area b) =>
+            Vector2.Distance(a.Min, b.Min) <= tolerance && Vector2.Distance(a.Max, b.Max) <= tolerance;
+
+        public int GetHashCode(Area area) => 0;
     }
 
     private static bool Overlap(Area a, Area b) =>

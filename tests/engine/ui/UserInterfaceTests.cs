@@ -137,15 +137,101 @@ public sealed class UserInterfaceTests
             new[] { own, other, price, label, lone, arrow, sign, read }.Select(shown => AlphaOf(run, shown)));
     }
 
-    /// <summary>A sign of 20 by 20 pixels in the world, a distance to the right of the screen's middle.</summary>
-    private static UiRect Sign(Camera camera, string name, float pixelsRight, int precedence = 0, float leastShare = 0)
+    /// <summary>
+    /// A sign steps aside from the hero's box, to the side where the way is shorter, easing there rather than leaping,
+    /// and eases back to where it stood once he has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(8, -1)]
+    [InlineData(-8, 1)]
+    public void A_sign_eases_aside_from_a_box_of_the_world_to_the_nearer_side_and_back(float boxRight, int side)
     {
-        const float Depth = 10;
+        using var run = new TestRun();
+        var camera = new SceneObject("camera").Add<Camera>();
+        var hero = new SceneObject("hero");
+        hero.Transform.Position = new Vector3(boxRight / camera.PixelsPerUnit(Depth), 0, Depth);
+        hero.Add(new KeptClear { Box = new Box(Vector3.Zero, new Vector3(0.5f)) });
+        hero.SetActive(false);
+        var sign = Sign(camera, "sign", pixelsRight: 0, stepsAside: true);
+        var home = PlaceOf(run, sign);
+
+        hero.SetActive(true);
+        run.Frames();
+        var first = PlaceOf(run, sign).X - home.X;
+        run.Seconds(1);
+        var aside = PlaceOf(run, sign);
+        var halfBox = 0.5f * camera.PixelsPerUnit(Depth);
+        var boxMiddle = (run.Engine.Display.Size.X / 2) + boxRight;
+        hero.SetActive(false);
+        run.Seconds(1);
+
+        Assert.InRange(first * side, 1, halfBox);
+        Assert.True(side < 0 ? aside.Max.X <= boxMiddle - halfBox : aside.X >= boxMiddle + halfBox);
+        Assert.Equal(1, AlphaOf(run, sign));
+        Assert.Equal(home.X, PlaceOf(run, sign).X, 0.5f);
+    }
+
+    /// <summary>
+    /// Words with places to stand at take the first where they cover nothing, neither a sign nor a ring on the
+    /// ground, over which signs do not fade, and keep to it while it stays clear.
+    /// </summary>
+    [Fact]
+    public void Words_stand_at_the_first_of_their_places_that_covers_nothing_and_keep_to_it()
+    {
+        using var run = new TestRun();
+        var camera = new SceneObject("camera").Add<Camera>();
+        var ring = new SceneObject("ring");
+        ring.Transform.Position = new Vector3(0, 0, Depth);
+        ring.Add(new KeptClear { Box = new Box(Vector3.Zero, new Vector3(0.5f)), FadesSigns = false });
+        var over = Sign(camera, "over", pixelsRight: 0);
+        Sign(camera, "other", pixelsRight: 100);
+        Vector3[] places = [.. new[] { 0, 100, -100, 200 }.Select(pixels => Place(camera, pixels))];
+        var words = Sign(camera, "words", pixelsRight: 0, places: places);
+
+        Assert.Equal(-100, Middle(PlaceOf(run, words)));
+        Assert.Equal(2, words.Owner.Get<Canvas>().PlaceShown);
+        Assert.Equal(1, AlphaOf(run, over));
+
+        ring.SetActive(false);
+        Assert.Equal(-100, Middle(PlaceOf(run, words)));
+
+        ring.Transform.Position = places[2];
+        ring.SetActive(true);
+        Assert.Equal(200, Middle(PlaceOf(run, words)));
+
+        int Middle(Area area) => (int)MathF.Round(area.Center.X - (run.Engine.Display.Size.X / 2));
+    }
+
+    private const float Depth = 10;
+
+    private static Vector3 Place(Camera camera, float pixelsRight) =>
+        new(pixelsRight / camera.PixelsPerUnit(Depth), 0, Depth);
+
+    private static Area PlaceOf(TestRun run, UiRect sign) => run.Engine.Ui.PlaceGraphics().ToArray()
+        .Single(placed => placed.Graphic.Owner.Transform.Parent == sign).OnScreen();
+
+    /// <summary>A sign of 20 by 20 pixels in the world, a distance to the right of the screen's middle.</summary>
+    private static UiRect Sign(
+        Camera camera,
+        string name,
+        float pixelsRight,
+        int precedence = 0,
+        float leastShare = 0,
+        bool stepsAside = false,
+        Vector3[]? places = null)
+    {
         var pixelsPerUnit = camera.PixelsPerUnit(Depth);
         var sign = UiRect.Create(name);
-        sign.Position = new Vector3(pixelsRight / pixelsPerUnit, 0, Depth);
+        sign.Position = Place(camera, pixelsRight);
         sign.LocalScale = new Vector3(1 / pixelsPerUnit);
-        sign.Owner.Add(new Canvas { Mode = CanvasMode.World, Precedence = precedence, LeastShareNearKept = leastShare });
+        sign.Owner.Add(new Canvas
+        {
+            Mode = CanvasMode.World,
+            Precedence = precedence,
+            LeastShareNearKept = leastShare,
+            StepsAside = stepsAside,
+            Places = places,
+        });
         sign.Child("plate").Place(0, 0, 20, 20).Owner.Add<Image>();
         return sign;
     }
