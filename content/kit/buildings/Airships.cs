@@ -26,7 +26,9 @@ public static class Airships
         Raise(root, model);
 
         root.Add(new _EnergyLimit { Value = new() { energyLimitValues = energy } });
-        root.Add(new _Airship { Value = BuildSign(airship.AtRing("Airship Sign")) });
+        var sign = BuildSign(airship.AtRing("Airship Sign"));
+        root.Add(new _Airship { Value = sign });
+        MarkWaitingRing(airship, sign);
         AddGangplank(airship, finished: levels[^1]);
         Sights.Glance(root, airship.RingAt, WholeShip);
 
@@ -80,6 +82,18 @@ public static class Airships
             airshipSignEnergyImage = Sign.Icon(plate, Icons.Energy),
             airshipSignResourceCounter = Sign.Caption(plate),
         };
+    }
+
+    /// <summary>
+    /// While the stations give too little energy for the next level, the ring is hidden and the sign asks for the
+    /// energy; a grey ring shows where the ring will be, as at every building that waits for energy.
+    /// </summary>
+    private static void MarkWaitingRing(Building airship, Airship sign)
+    {
+        var waiting = airship.AtRing("Unpowered");
+        ZoneRing.Add(waiting, ZoneRing.Unpowered);
+        airship.Root.Add(new Reveal(
+            waiting, () => sign.airshipSignObject.IsActive && sign.airshipSignEnergyImage.Enabled));
     }
 
     private static void AddGangplank(Building airship, SceneObject finished)

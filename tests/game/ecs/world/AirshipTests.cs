@@ -55,6 +55,23 @@ public sealed class AirshipTests
     }
 
     [Fact]
+    public void While_the_energy_is_short_a_grey_ring_stands_where_the_ring_will_be()
+    {
+        using var play = DugOut(energy: 0);
+        play.Run.Frames(2);
+        Assert.True(play["Unpowered"].IsActive);
+
+        play.Game.Player.SetCurrentEnergyCount(5);
+        play.Run.Frames(2);
+        Assert.False(play["Unpowered"].IsActive);
+
+        play.Carrying(Wood, 10).Upgrade(Ship);
+        play.Run.Frames(2);
+        Assert.Equal((Icons.Energy, "8"), Sign(play));
+        Assert.True(play["Unpowered"].IsActive);
+    }
+
+    [Fact]
     public void A_half_built_airship_is_restored_as_it_stood_with_its_portal_shut()
     {
         using var play = DugOut(energy: 8);
