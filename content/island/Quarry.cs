@@ -9,11 +9,11 @@ public sealed class Quarry
     {
         quarry.SpawnPoint(new(27, 26));
 
-        quarry.Grove(new(29, 53), count: 8, spacing: 3.9f, Granite, Granite, Rock);
+        quarry.Grove(new(29, 53), count: 8, spacing: 3.9f, [Granite, Granite, Rock], (7, new(0, -0.6f)));
         quarry.Grove(new(-30, 26.5f), count: 7, spacing: 4.15f, Ironwood);
         quarry.Grove(new(3, 24.8f), count: 4, spacing: 4.15f, Ironwood);
         quarry.Grove(new(-37, 48), count: 3, spacing: 4.2f, Granite);
-        quarry.Grove(new(17.5f, 55.5f), count: 3, spacing: 4.15f, Ironwood);
+        quarry.Grove(new(17.5f, 55.5f), count: 3, spacing: 4.15f, [Ironwood], (1, new(-1.2f, -0.7f)));
         quarry.Point(Rock, new(-18.5f, 39.5f));
         quarry.Point(Rock, new(-7.9f, 38.5f));
 

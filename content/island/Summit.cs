@@ -11,7 +11,7 @@ public sealed class Summit
     {
         summit.SpawnPoint(new(-29, 66));
 
-        summit.Grove(new(-8, 63), count: 5, spacing: 3.8f, Crystal);
+        summit.Grove(new(-8, 63), count: 5, spacing: 3.8f, [Crystal], (0, new(0, 0.3f)));
         summit.Grove(new(11, 64.5f), count: 6, spacing: 3.8f, Crystal);
         summit.Grove(new(-29, 88), count: 7, spacing: 4.15f, Ironwood, Pine);
         summit.Grove(new(19, 88.5f), count: 5, spacing: 3.8f, Granite);

@@ -74,7 +74,21 @@ public static class ResourcePoints
     /// so that two groves side by side never stand closer than the hero can walk between, and no point stands on a
     /// path or at its edge.
     /// </summary>
-    public static void Grove(this Terrace terrace, Vector2 at, int count, float spacing, params PointKind[] kinds)
+    public static void Grove(this Terrace terrace, Vector2 at, int count, float spacing, params PointKind[] kinds) =>
+        terrace.Grove(at, count, spacing, kinds, nudges: []);
+
+    /// <summary>
+    /// Plants a grove, and then moves some of its points by a little from where they came to stand: where the ground
+    /// that the hero walks on ends short of the terrace's edge, as at the foot of a cliff, a point may stand off it
+    /// by a gap that he cannot pass and that draws him in. A nudge must leave the point the room to walk round it.
+    /// </summary>
+    public static void Grove(
+        this Terrace terrace,
+        Vector2 at,
+        int count,
+        float spacing,
+        PointKind[] kinds,
+        params (int Point, Vector2 By)[] nudges)
     {
         const float GoldenAngle = 2.39996f;
         var planted = terrace.GrovePoints;
@@ -85,6 +99,12 @@ public static class ResourcePoints
             var arm = new Vector2(sin * 1.15f, cos * 0.9f);
             var wanted = new Clearing(at + (arm * spacing * 0.6f * MathF.Sqrt(i + 0.5f)), LargestObstacle(kind));
             var footing = RoomNear(terrace, wanted, Vector2.Normalize(arm), planted);
+            foreach (var (_, by) in nudges.Where(nudge => nudge.Point == i))
+            {
+                footing = footing with { Center = footing.Center + by };
+                if (!HasWalkingRoom(terrace, footing, planted))
+                    throw new InvalidOperationException($"A nudge leaves no room round a point at {footing.Center}.");
+            }
 
             terrace.Point(kind, footing.Center);
             planted.Add(footing);

@@ -42,6 +42,12 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     /// </summary>
     private const float HeldShare = 0.1f;
 
+    /// <summary>
+    /// How much farther on its way the next move must carry a held walker than this one, for its slide to be turning
+    /// it free, as round a tree, rather than running along a straight side.
+    /// </summary>
+    private const float TurningGain = 1.05f;
+
     /// <summary>How far along what holds it, in body widths, a walker looks for a way to step aside into.</summary>
     private const float AsideBodyWidths = 4;
 
@@ -151,10 +157,18 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
         if (carried.Length() < move.Length() * HeldShare)
             return stepped;
 
-        // One that slides along what holds it toward the opening, as round a tree, is on its way there already. One
-        // that creeps away from it steps aside only where the next move would hold it too, and not carry it back.
+        // One that creeps along what holds it toward the opening steps there at its own pace, unless the slide is
+        // turning it free already, as round a tree, where a full step would jolt it. One that creeps away from the
+        // opening steps aside only where the next move would hold it too, and not carry it back.
+        if (Vector2.Dot(carried, aside) >= 0)
+        {
+            var gain = Vector2.Dot(carried, move);
+            var nextGain = Vector2.Dot(SlideAlong(slid, move, radius) - slid, move);
+            return nextGain > (gain * TurningGain) + (move.LengthSquared() * 1e-3f) ? slid : stepped;
+        }
+
         var held = Vector2.Dot(SlideAlong(stepped, move, radius) - stepped, move) < move.LengthSquared() * HeldShare;
-        return Vector2.Dot(carried, aside) < 0 && held ? stepped : slid;
+        return held ? stepped : slid;
     }
 
     private Vector2 SlideAlong(Vector2 position, Vector2 move, float radius) =>

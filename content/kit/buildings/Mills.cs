@@ -58,7 +58,10 @@ public static class Mills
         var wheel = new Building(terrace, name, at, yaw: 0, RingOnTheBank);
         var root = wheel.Root;
         root.Piece("Trestle", WheelModels.Trestle, Hub);
-        root.Add(new NavigationObstacle { Center = new Vector3(0, 0, -2), Radius = 0.8f });
+
+        // The dynamo stands at the water's edge, and its footprint ends where the bank does: the hero walks along
+        // its front as along the bank, and there is no corner between the two for him to be drawn into.
+        root.Add(new NavigationObstacle { Center = new Vector3(0, 0, -1.75f), Size = new Vector3(1.4f, 2, 1) });
 
         var axle = root.Child("Axle", Hub);
         axle.Revolve(Vector3.UnitZ, secondsPerTurn: 6);

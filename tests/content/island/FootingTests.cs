@@ -75,7 +75,8 @@ public class FootingTests
     /// stonecutter's plot toward the rocks beyond, up the summit pond's east bank and then left round its head,
     /// left along the pond's north shore and on up among the stones, and up and right past the summit's signpost
     /// to its bridge, then right but a little down, so that the water's edge slants him away from the bridge's
-    /// west end. Each leg of each carries him on.
+    /// west end; up and left from the farmhouse plot's lower-left corner, and left along the stonecutter's plot past
+    /// the pole at its corner, where he is held until he steps aside. Each leg of each carries him on.
     /// </summary>
     [Fact]
     public void The_drags_that_held_a_new_player_carry_the_hero_on()
@@ -88,6 +89,8 @@ public class FootingTests
             ("the pond's east bank", new(-13.5f, 10, 86), [(new(0, 1), 1), (new(-1, 0), 1.2f)]),
             ("the pond's north shore", new(-13, 10, 90.5f), [(new(-1, 0), 1.5f), (new(-80, 50), 1)]),
             ("the summit bridge's west end", new(-28.6f, 10, 64.6f), [(new(1, 1), 0.6f), (new(100, -12), 1.6f)]),
+            ("the farmhouse plot's lower-left corner", new(-36.2f, 0, -3), [(new(-45, 90), 1.5f)]),
+            ("the stonecutter plot by the pole", new(-27.5f, 5, 42.3f), [(new(-1, 0), 0.8f)]),
         ];
         List<string> faults = [];
 
