@@ -16,6 +16,9 @@ public static class Hero
     /// <summary>The way along the ground toward the camera, which stands to the south and looks north.</summary>
     public static readonly Vector3 TowardCamera = -Vector3.UnitZ;
 
+    /// <summary>How far along the ground the hero's figure, seen from the camera, covers what lies behind him.</summary>
+    public static float HidesBehind => Height / MathF.Tan(float.DegreesToRadians(CameraPitch));
+
     private const float CameraDistance = 40;
     private const float FieldOfView = 31;
 

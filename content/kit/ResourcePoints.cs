@@ -157,7 +157,7 @@ public static class ResourcePoints
     {
         var radius = (model.Spread * scale) + ToolReach;
         var behind = Math.Max(0, (model.Overhang(Hero.CameraPitch) * scale) + ToolReach - radius);
-        var inFront = Math.Max(0, HiddenBehindHero - ToolReach);
+        var inFront = Math.Max(0, Hero.HidesBehind - ToolReach);
         return new CapsuleCollider
         {
             Axis = Vector3.UnitZ,
@@ -166,9 +166,6 @@ public static class ResourcePoints
             Center = new Vector3(0, 1, (behind - inFront) / 2),
         };
     }
-
-    /// <summary>How far along the ground the hero's figure, seen from the camera, covers what lies behind him.</summary>
-    private static float HiddenBehindHero => Hero.Height / MathF.Tan(float.DegreesToRadians(Hero.CameraPitch));
 
     private static CraftResourcePoint Describe(PointKind kind, ResourceModel model) => new()
     {

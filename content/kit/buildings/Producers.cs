@@ -12,6 +12,12 @@ public static class Producers
     private const float PalletTop = 0.15f;
     private const float PalletRadius = 1.2f;
 
+    /// <summary>How far the pallet's drawn edge lies from its middle, along its sides.</summary>
+    private const float PalletHalfSide = 1.5f;
+
+    /// <summary>How far a pile's trigger, at the height of the hero's waist, reaches out all round.</summary>
+    private const float PileReach = 2.2f;
+
     /// <summary>The walk left between the pallet and the building: wider than the hero, so that it never gets wedged.</summary>
     private const float WalkBesidePallet = 3 * Hero.Radius;
 
@@ -94,10 +100,27 @@ public static class Producers
         return spot.AtHeight(0) with { Z = MathF.Min(spot.Y, -half.Y - outFront) };
     }
 
+    /// <summary>
+    /// Takes the hero wherever he is seen to touch the pile: a little beyond the pallet's drawn edge all round, and
+    /// in front of it, on the camera's side, for as long as his figure is drawn over its near edge.
+    /// </summary>
+    private static CapsuleCollider ReachOf(SceneObject pile)
+    {
+        var towardCamera = Vector3.Transform(Hero.TowardCamera, Quaternion.Conjugate(pile.Transform.Rotation));
+        var inFront = Math.Max(0, PalletHalfSide + Hero.HidesBehind - PileReach - Hero.Radius);
+        return new CapsuleCollider
+        {
+            Axis = towardCamera,
+            Radius = PileReach,
+            Height = inFront + (2 * PileReach),
+            Center = Vector3.UnitY + (towardCamera * inFront / 2),
+        };
+    }
+
     private static SceneObject Pile(Building producer, Mesh item, int capacity)
     {
         var pile = producer.Root.Child("Pile", PileAt(producer)).AsEntity();
-        pile.WithZone(new SphereCollider { Radius = 2.2f, Center = Vector3.UnitY }, delaySeconds: 0, whileMoving: true);
+        pile.WithZone(ReachOf(pile), delaySeconds: 0, whileMoving: true);
         producer.Terrace.KeepClear(pile.Transform.Position, 2.3f);
 
         var pallet = pile.Piece("Pallet", BuildingModels.Pallet);

@@ -125,7 +125,9 @@ internal sealed class LevelInspection(GameEngine engine)
 
     private void CheckPile(_ResourcesStack pile)
     {
-        var zone = pile.Owner.Get<SphereCollider>().Radius;
+        // The trigger reaches out all round as far as its radius, and farthest toward the camera.
+        var reach = pile.Owner.Get<CapsuleCollider>();
+        var (zone, farthest) = (reach.Radius, (reach.Height / 2) + reach.Center.InPlan().Length());
         var corner = pile.Value.resourcesParent.LocalPosition.InPlan().Length();
         var layout = pile.Owner.Get<_ResourcesStackSort>().Value;
         Must(pile, pile.Owner.IsActiveInHierarchy, "be active at load");
@@ -133,7 +135,7 @@ internal sealed class LevelInspection(GameEngine engine)
             pile,
             layout is { columns: > 0, rows: > 0, shiftColumns: false, shiftRows: false },
             "have layers without end");
-        Must(pile, zone + corner <= Templates.PickUpReach, "lie within its items' reach");
+        Must(pile, farthest + corner <= Templates.PickUpReach, "lie within its items' reach");
         MustBeReachable(pile, pile.Transform.Position, within: zone);
     }
 

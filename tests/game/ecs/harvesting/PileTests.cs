@@ -66,4 +66,26 @@ public sealed class PileTests
         play.Carrying(Rock, play.BackpackSize).StandAt("Pile", until: () => play.Count(Money) > 0);
         Assert.Equal(5 * Templates.CoinValue, play.Count(Money));
     }
+
+    /// <summary>
+    /// On the camera's side the hero is drawn over the pallet's near edge well before his boots reach it, and a new
+    /// player who stood so before a front corner waited in vain; beside the pallet, as far out, he is drawn clear of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -3.4f, true)]
+    [InlineData(1.6f, -2.6f, true)]
+    [InlineData(3.4f, 0, false)]
+    [InlineData(0, 3.4f, false)]
+    public void A_pile_gives_its_coins_wherever_the_hero_is_seen_touching_it(float right, float ahead, bool given)
+    {
+        using var play = new Playground(ground => ground.House(
+            Lot(BuildingModels.Cottage, "House"), new HouseLevel(new(Wood: 1), Coins: 3, EverySeconds: 1)));
+        play.Carrying(Wood, 1).StandAt("House", until: () => play.Has<IsBuildingEvent>("House"));
+        play.Run.Until(() => Pile(play).Count == 3);
+
+        play.Hero.Transform.Position = play["Pile"].Transform.Position + new Vector3(right, 0, ahead);
+        play.Run.Seconds(1);
+
+        Assert.Equal(given, play.Count(Money) > 0);
+    }
 }
