@@ -107,14 +107,9 @@ public static class Producers
     private static CapsuleCollider ReachOf(SceneObject pile)
     {
         var towardCamera = Vector3.Transform(Hero.TowardCamera, Quaternion.Conjugate(pile.Transform.Rotation));
-        var inFront = Math.Max(0, PalletHalfSide + Hero.HidesBehind - PileReach - Hero.Radius);
-        return new CapsuleCollider
-        {
-            Axis = towardCamera,
-            Radius = PileReach,
-            Height = inFront + (2 * PileReach),
-            Center = Vector3.UnitY + (towardCamera * inFront / 2),
-        };
+        var reach = new CapsuleCollider { Axis = towardCamera, Radius = PileReach };
+        ZoneRing.ReachInFront(reach, Vector3.Zero, PalletHalfSide + Hero.HidesBehind - PileReach - Hero.Radius);
+        return reach;
     }
 
     private static SceneObject Pile(Building producer, Mesh item, int capacity)
