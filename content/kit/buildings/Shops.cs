@@ -34,6 +34,7 @@ public static class Shops
     {
         shop.Root.Get<CapsuleCollider>().Radius = ZoneRing.ReachRadius() - ZoneRing.VisitInset;
         var counter = shop.AtRing("Counter").Hidden();
+        shop.Root.Get<AimedReach>().OnlyOpensWindow = () => counter.IsActive;
         ZoneRing.Add(counter, ZoneRing.Visit);
         Sign.Simple(counter, Sign.BelowRing, icon, caption, Palette.Autumn);
 

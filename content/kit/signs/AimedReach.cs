@@ -6,7 +6,8 @@ namespace Millhaven.Content;
 /// figure covers it. Paths run past the other rings, though, and a hero who only stops on his way must not pay into
 /// a building that no task asked for, nor open its window: those take him with a boot within their drawn edge, and
 /// only once he has stood there for a moment, as someone who means it. Without a chain of tasks there is nothing to
-/// aim at, and every ring reaches out.
+/// aim at, and every ring reaches out. A ring that only opens a window spends nothing, so it reaches out whatever the
+/// task; a hero who stops in front of it on his way still has to stay there for a moment before the window opens.
 /// </summary>
 public sealed class AimedReach(CapsuleCollider reach, Vector3 center, float askedDelaySeconds) : Component, IFrameStep
 {
@@ -14,7 +15,10 @@ public sealed class AimedReach(CapsuleCollider reach, Vector3 center, float aske
     public const float UnaskedDelaySeconds = 1f;
 
     private TaskAim? _aim;
-    private bool? _reachesOut;
+    private (bool Asked, bool ReachesOut)? _state;
+
+    /// <summary>Whether the ring spends nothing now, and only opens a window.</summary>
+    public Func<bool> OnlyOpensWindow { get; set; } = () => false;
 
     /// <summary>The middle of the ring, in the world.</summary>
     public Vector3 Ring => Owner.Transform.ToWorld(center);
@@ -22,8 +26,9 @@ public sealed class AimedReach(CapsuleCollider reach, Vector3 center, float aske
     public void OnFrame()
     {
         _aim ??= new TaskAim(Engine);
-        var reachesOut = !_aim.HasArrow || _aim.Target == Owner.Transform;
-        if (reachesOut == _reachesOut)
+        var asked = !_aim.HasArrow || _aim.Target == Owner.Transform;
+        var state = (Asked: asked, ReachesOut: asked || OnlyOpensWindow());
+        if (state == _state)
             return;
 
         // A building that has just risen turns the arrow to the next task while the hero still stands where its
@@ -32,11 +37,11 @@ public sealed class AimedReach(CapsuleCollider reach, Vector3 center, float aske
         if (Zone() is { } locked && locked.World.Pool<LockedInteractionZone>().Has(locked.Entity))
             return;
 
-        _reachesOut = reachesOut;
-        ZoneRing.ReachInFront(reach, center, reachesOut ? ZoneRing.InFrontReach : 0);
+        _state = state;
+        ZoneRing.ReachInFront(reach, center, state.ReachesOut ? ZoneRing.InFrontReach : 0);
         if (Zone() is { } zone)
             zone.World.Pool<InteractionZone>().Get(zone.Entity).delayToCanInteract =
-                reachesOut ? askedDelaySeconds : UnaskedDelaySeconds;
+                asked ? askedDelaySeconds : UnaskedDelaySeconds;
     }
 
     private (World World, int Entity)? Zone() =>

@@ -51,10 +51,10 @@ public static class ZoneRing
     public const float InFrontReach = 1.5f;
 
     /// <summary>
-    /// How far within the reach of other rings a ring that opens a window waits for the hero all round. The village's
-    /// paths run past such rings, and a window that opens unasked, where the hero only passed or stopped on his way,
-    /// costs more than the step further in that this asks for: it takes him with a boot inside its drawn edge, not with
-    /// his figure over its rim from the side.
+    /// How far within the reach of other rings a ring that opens a window waits for the hero at its sides. The
+    /// village's paths run past such rings, and a window that opens unasked, where the hero only passed or stopped on
+    /// his way, costs more than the step further in that this asks for: it takes him with a boot inside its drawn edge,
+    /// not with his figure over its rim from the side.
     /// </summary>
     public const float VisitInset = 0.15f;
 

@@ -41,8 +41,8 @@ public class RingTests
     /// A ring takes the hero with a boot just inside its drawn edge, or beside it wherever his figure is drawn over
     /// its dashes (a ring that opens a window only with the boot). From further out it takes him only on the camera's
     /// side, where his figure is drawn over it, and there only while the task's arrow points at its building, or at
-    /// a lookout's sight, which spends nothing: then it takes him wherever his figure covers the middle of the ring's
-    /// near half, and never once his figure is drawn clear of it.
+    /// a lookout's sight, which spends nothing, or whatever the task while it only opens a window: then it takes him
+    /// wherever his figure covers the middle of the ring's near half, and never once his figure is drawn clear of it.
     /// </summary>
     [Fact]
     public void Every_ring_on_the_island_takes_the_hero_where_he_is_seen_standing_in_it_and_nowhere_else()
@@ -136,15 +136,28 @@ public class RingTests
                     }
                 }
 
-                // Aimed elsewhere, it takes him no further in front than to the sides.
+                // Aimed elsewhere, it takes him no further in front than to the sides, unless all that it does is
+                // open a window: that spends nothing, so it still takes him where his figure covers it.
                 Aim(null, aimed);
+                var onlyOpensWindow = zone.Owner.Find<_InteractionZoneSendEvent>() is { } sender &&
+                    sender.Value.eventInteractionZoneGraphic.IsActive;
                 var reachingOut = new List<int>();
                 for (var bearing = 0; aimed is not null && bearing < 360; bearing += 5)
                 {
                     var (sin, cos) = MathF.SinCos(float.DegreesToRadians(bearing));
                     var way = new Vector3(cos, 0, sin);
-                    if (Takes(center + (way * (reach + 0.15f))))
+                    if (!onlyOpensWindow && Takes(center + (way * (reach + 0.15f))))
                         reachingOut.Add(bearing);
+
+                    var isInFront = Vector3.Dot(way, Hero.TowardCamera) > 0;
+                    for (var distance = reach; onlyOpensWindow && isInFront && Covers(center + (way * distance), way, 0.5f); distance += 0.05f)
+                    {
+                        if (!Takes(center + (way * distance)))
+                        {
+                            uncovered.Add(bearing);
+                            break;
+                        }
+                    }
                 }
 
                 if (reachingOut.Count > 0)
