@@ -58,9 +58,19 @@ public sealed class Eyes(GameEngine engine)
     public static T Service<T>() where T : class =>
         ZkContextRoot.Container?.Resolve<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is bound.");
 
-    /// <summary>The middle of an object's zone, on the ground that the object stands on.</summary>
-    public static Vector3 ZoneOf(SceneObject thing) =>
-        thing.Transform.ToWorld(thing.Get<Collider>().Center) with { Y = thing.Transform.Position.Y };
+    /// <summary>
+    /// The middle of the ring that an object's zone is drawn as, on the ground that the object stands on. A zone that
+    /// reaches further toward the camera lies along the ground from there, and a person walks to the ring that he
+    /// sees, not to the middle of all that takes him.
+    /// </summary>
+    public static Vector3 ZoneOf(SceneObject thing)
+    {
+        var zone = thing.Get<Collider>();
+        var middle = zone.Center;
+        if (zone is CapsuleCollider { Axis.Y: 0 } lying)
+            middle -= Vector3.Normalize(lying.Axis) * ((lying.Height / 2) - lying.Radius);
+        return thing.Transform.ToWorld(middle) with { Y = thing.Transform.Position.Y };
+    }
 
     public static ZkScreenState StateOf(ZkScreen screen) => Service<IZkUIService>().GetScreenState(screen);
 

@@ -11,10 +11,11 @@ public static class Elevators
     private const float MarkScale = 0.8f;
 
     /// <summary>
-    /// How far beyond the platform's front the shaft's zone reaches toward the camera: as far as a ring as large as
-    /// the platform's reaches beyond its own edge.
+    /// How far beyond the platform's front the shaft's zone reaches toward the camera. The zone is an upright column
+    /// round the platform, which grows as wide as it reaches forward: this is as far as it reaches before it would take
+    /// a hero beside the platform's front corners, where his figure is drawn clear of the mark.
     /// </summary>
-    public const float InFrontOfPlatform = (ZoneRing.OuterEdge * MarkScale) + ZoneRing.InFrontReach - (ShaftWidth / 2);
+    public const float InFrontOfPlatform = 1.04f;
 
     /// <summary>An elevator at the foot of the cliff that lies just behind it.</summary>
     public static Building Elevator(this Terrace lower, Terrace upper, string name, Vector2 at, Price price)

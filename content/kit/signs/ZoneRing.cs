@@ -45,10 +45,10 @@ public static class ZoneRing
 
     /// <summary>
     /// How much farther a ring reaches on the camera's side. There the hero, who is tall, is drawn over the ring well
-    /// before his boots are on it, and a player who sees his figure cover the middle of the ring's near half sees him
-    /// standing in it.
+    /// before his boots are on it, and a player who sees the top of his figure over the ring's near dashes sees him
+    /// standing in it. His middle then stands his own radius and all that his figure hides behind him in front of them.
     /// </summary>
-    public const float InFrontReach = 1.5f;
+    public static float InFrontReach => Radius + Hero.HidesBehind - ReachRadius();
 
     /// <summary>
     /// How far within the reach of other rings a ring that opens a window waits for the hero at its sides. The

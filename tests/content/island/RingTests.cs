@@ -14,7 +14,8 @@ public class RingTests
     [InlineData(-1, 0, -0.05f, true)]
     [InlineData(1, 0, -0.05f, true)]
     [InlineData(0, -1, 1.2f, true)]
-    [InlineData(0, -1, 1.9f, false)]
+    [InlineData(0, -1, 1.9f, true)]
+    [InlineData(0, -1, 2.4f, false)]
     [InlineData(1, 0, 0.15f, false)]
     public void A_hero_stops_where_the_stick_lets_go_and_is_served_within_the_drawn_edge(
         float fromX, float fromZ, float beyondEdge, bool served)
@@ -22,7 +23,7 @@ public class RingTests
         using var play = new Playground(ground => House(ground, new Price(Wood: 5))).Carrying(Wood, 5);
         var ring = play["Zone"].Transform.Position;
         var from = new Vector3(fromX, 0, fromZ);
-        play.Hero.Transform.Position = ring + (from * (ZoneRing.OuterEdge + 2));
+        play.Hero.Transform.Position = ring + (from * (ZoneRing.OuterEdge + 3));
         play.Run.Frames();
 
         play.Steer(-from.InPlan());
