@@ -48,6 +48,14 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     /// </summary>
     private const float TurningGain = 1.05f;
 
+    /// <summary>
+    /// How steeply a walker's pace along what it meets rises with the share of the move that the slant alone keeps.
+    /// A person who walks into a boulder or a wall at a slant walks round or along it at nearly his own pace, rather
+    /// than creeping along it as far as the slant alone would carry him; only one who walks nearly straight at it
+    /// slows down. The pace rises smoothly, so that a walker who turns round a tree never jolts.
+    /// </summary>
+    private const float SlidingPace = 4;
+
     /// <summary>How far along what holds it, in body widths, a walker looks for a way to step aside into.</summary>
     private const float AsideBodyWidths = 4;
 
@@ -130,10 +138,11 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
     }
 
     /// <summary>
-    /// Where a walker that fits ends up after a move, sliding along whatever it meets. One that is moved straight at
-    /// a barrier, or so nearly straight that it would only creep along it, with an opening for it within four body
-    /// widths to one side, such as the end of a bridge beside the bank that it stands on, steps aside toward the
-    /// opening as a person would, instead of standing still or creeping away from it.
+    /// Where a walker that fits ends up after a move, sliding along whatever it meets, at nearly its own pace where
+    /// it meets it at a slant. One that is moved straight at a barrier, or so nearly straight that it would only
+    /// creep along it, with an opening for it within four body widths to one side, such as the end of a bridge
+    /// beside the bank that it stands on, steps aside toward the opening as a person would, instead of standing
+    /// still or creeping away from it.
     /// </summary>
     public Vector2 Slide(Vector2 position, Vector2 move, float radius)
     {
@@ -151,7 +160,7 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
         var carried = slid - position;
         if (Vector2.Dot(carried, move) >= move.LengthSquared() * HeldShare
             || OpeningBeside(position, move, radius) is not { } aside)
-            return slid;
+            return AtPace(position, slid, move, radius);
 
         var stepped = SlideAlong(position, aside, radius);
         if (carried.Length() < move.Length() * HeldShare)
@@ -164,11 +173,28 @@ internal sealed class Storey(float height, NavigationFloor[] floors)
         {
             var gain = Vector2.Dot(carried, move);
             var nextGain = Vector2.Dot(SlideAlong(slid, move, radius) - slid, move);
-            return nextGain > (gain * TurningGain) + (move.LengthSquared() * 1e-3f) ? slid : stepped;
+            return nextGain > (gain * TurningGain) + (move.LengthSquared() * 1e-3f)
+                ? AtPace(position, slid, move, radius)
+                : stepped;
         }
 
         var held = Vector2.Dot(SlideAlong(stepped, move, radius) - stepped, move) < move.LengthSquared() * HeldShare;
         return held ? stepped : slid;
+    }
+
+    /// <summary>A slide that something shortened, drawn out along its own way toward the length of the move.</summary>
+    private Vector2 AtPace(Vector2 position, Vector2 slid, Vector2 move, float radius)
+    {
+        // A walker that only creeps, as in the tip of a corner, is held, and one whose slide leads back, as from the
+        // mouth of a way too narrow to pass, has no way on to walk along.
+        var (carried, wanted) = ((slid - position).Length(), move.Length());
+        var share = carried / wanted;
+        if (share <= HeldShare || share >= 1 - 1e-3f || Vector2.Dot(slid - position, move) <= 0)
+            return slid;
+
+        var beyond = (share - HeldShare) / (1 - HeldShare);
+        var pace = wanted * (HeldShare + ((1 - HeldShare) * (1 - MathF.Pow(1 - beyond, SlidingPace))));
+        return SlideAlong(position, (slid - position) * (pace / carried), radius);
     }
 
     private Vector2 SlideAlong(Vector2 position, Vector2 move, float radius) =>

@@ -113,6 +113,63 @@ public class FootingTests
     }
 
     /// <summary>
+    /// Places where a new player's drag of about a second carried the hero half as far as it should, or less, at a
+    /// slant into something round or straight: the ends of the meadow's bridge, the well, the market stall's left
+    /// side, the signpost south of the cottage, an oak south of the market, a boulder of the rock field by the shore,
+    /// the forge plot's right corner, the east end of the summit's bridge and the right side of its stall. From
+    /// anywhere round each, every drag near his carries the hero on at two thirds of his pace or more: a person walks
+    /// round or along what he meets at a slant, and only one who walks nearly straight at it slows down.
+    /// </summary>
+    [Theory]
+    [InlineData("the meadow bridge's east end", -18.5f, 0, -7.5f, 170, 1)]
+    [InlineData("the meadow bridge's west end", -29.5f, 0, -7.8f, 50, 0.8f)]
+    [InlineData("the well", -5.5f, 0, 1, 20, 1)]
+    [InlineData("the market stall's left side", 3, 0, -5, 45, 1.3f)]
+    [InlineData("the signpost south of the cottage", -1.8f, 0, -14, 245, 1)]
+    [InlineData("an oak south of the market", 7.5f, 0, -18, 115, 0.9f)]
+    [InlineData("the rock field by the shore", 27.5f, 0, -18, 110, 1.5f)]
+    [InlineData("the forge plot's right corner", 26.5f, 5, 39.5f, 225, 0.7f)]
+    [InlineData("the summit bridge's east end", -15.5f, 10, 68.5f, 145, 1.3f)]
+    [InlineData("the summit stall's right side", -28, 10, 77, 90, 1.2f)]
+    public void Round_where_a_new_player_was_slowed_every_drag_his_way_carries_the_hero_on(
+        string place, float x, float height, float z, float degrees, float seconds)
+    {
+        const float Round = 1.5f;
+        const float Spacing = 0.25f;
+        const float DragSpread = 20;
+        const float MostOfHisPace = 2 / 3f;
+        using var game = new TestGame();
+        var agent = game.Engine.Scenes.FindAll<_Player>().Single().Owner.Get<NavigationAgent>();
+        var (tried, faults) = (0, new List<string>());
+
+        for (var dx = -Round; dx <= Round; dx += Spacing)
+        {
+            for (var dz = -Round; dz <= Round; dz += Spacing)
+            {
+                var start = new Vector3(x + dx, height, z + dz);
+                if (!game.Engine.Navigation.IsWalkable(start, Hero.Radius))
+                    continue;
+
+                for (var drag = degrees - DragSpread; drag <= degrees + DragSpread; drag += DragSpread / 4)
+                {
+                    var (sin, cos) = MathF.SinCos(float.DegreesToRadians(drag));
+                    agent.Transform.Position = start;
+                    for (var frame = 0; frame < seconds * 60; frame++)
+                        agent.Move(new Vector3(cos, 0, sin) * StepMetres);
+
+                    tried++;
+                    var moved = Vector3.Distance(start, agent.Transform.Position);
+                    if (moved < StepMetres * 60 * seconds * MostOfHisPace)
+                        faults.Add($"From {start:0.00} a drag at {drag}° moves him {moved:0.00} m");
+                }
+            }
+        }
+
+        Assert.True(tried > 100, $"Only {tried} drags round {place} start on open ground.");
+        Assert.True(faults.Count == 0, $"Round {place}:\n{string.Join('\n', faults.Take(5))}");
+    }
+
+    /// <summary>
     /// A hero who walks anywhere on a path, up to its edge, never touches a tree or a rock that grows back, so he
     /// never stops to harvest one on his way. Only the airship's rubble, to which a path leads, stands at one.
     /// </summary>
@@ -255,13 +312,17 @@ public class FootingTests
         bool Moves(Vector3 place, int heading) =>
             Vector3.Distance(WalkFrom(place, heading, DragFrames), place) >= MeasurableMetres;
 
-        // Through a gap narrower than the hero, the thin walker gets a body's width on beyond where he stands.
+        // Through a gap narrower than the hero, the thin walker gets a body's width on beyond where he stands, on
+        // much the way that he was dragged; round a rock or a tree that stopped him, it turns far off that way.
         bool ThinWalkerPasses(Vector3 place, int heading)
         {
             thin.Transform.Position = place;
             for (var frame = 0; frame < 2 * DragFrames; frame++)
                 thin.Move(Direction(heading) * StepMetres);
-            return Vector3.Distance(thin.Transform.Position, place) >= 2 * Hero.Radius;
+            var gone = (thin.Transform.Position - place).InPlan();
+            var ahead = Direction(heading).InPlan();
+            var (onward, aside) = (Vector2.Dot(gone, ahead), Vector2.Dot(gone, new Vector2(-ahead.Y, ahead.X)));
+            return onward >= 2 * Hero.Radius && MathF.Abs(aside) <= onward / 2;
         }
 
         static Vector3 Direction(int heading)

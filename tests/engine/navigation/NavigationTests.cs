@@ -6,17 +6,21 @@ public sealed class NavigationTests
     private const float Radius = 0.5f;
 
     [Fact]
-    public void A_move_slides_along_an_edge_at_full_sideways_speed_and_along_a_sharp_corner_at_any_slant()
+    public void A_move_slides_along_an_edge_at_nearly_its_pace_and_along_a_sharp_corner_at_any_slant()
     {
         using var run = new TestRun();
         Floor(0, [new(0, 0), new(20, 0), new(0, 6)]);
         var agent = Agent(new(2, 0, 1));
 
+        // At a slant of 45 degrees, it goes along the edge nearly the whole length of the move, not its sideways
+        // share alone.
         agent.Move(new(3, 0, -3));
-        AssertAt(new(5, 0, Radius), agent);
+        Assert.Equal(Radius, agent.Transform.Position.Z, 0.001f);
+        Assert.InRange(agent.Transform.Position.X, 2 + 4, 2 + (3 * MathF.Sqrt(2)));
 
         // Pushed into the corner, the agent stops short of its tip and stays put while the push is straight.
         agent.Move(new(30, 0, 0));
+        agent.Move(new(0.2f, 0, 0));
         var tip = new Vector3(20 - (Radius / MathF.Tan(MathF.Atan2(6, 20) / 2)), 0, Radius);
         var rest = agent.Transform.Position;
         Assert.InRange(rest.X, tip.X - 2, tip.X);
