@@ -13,15 +13,28 @@ public static class RealProgram
     /// <summary>Builds the game as the play script does, and returns its path.</summary>
     public static string Publish()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "play.sh")))
-            root = root.Parent ?? throw new FileNotFoundException("The benchmark runs from within the game's sources.");
+        // A benchmark that was built outside the sources, into an artifacts folder of its own, finds them from where
+        // it was started.
+        var root = SourcesAround(AppContext.BaseDirectory) ?? SourcesAround(Environment.CurrentDirectory)
+            ?? throw new FileNotFoundException("The benchmark runs from within the game's sources.");
 
         using var build = Process.Start(Path.Combine(root.FullName, "scripts", "publish.sh"));
         build.WaitForExit();
         return build.ExitCode == 0
             ? Path.Combine(root.FullName, "artifacts", "game", "Millhaven.dll")
             : throw new InvalidOperationException("The game could not be built.");
+    }
+
+    /// <summary>The folder of the game's sources that a folder lies within, if it lies within one.</summary>
+    private static DirectoryInfo? SourcesAround(string folder)
+    {
+        for (var root = new DirectoryInfo(folder); root is not null; root = root.Parent)
+        {
+            if (File.Exists(Path.Combine(root.FullName, "play.sh")))
+                return root;
+        }
+
+        return null;
     }
 
     /// <summary>Starts the game on the save under a data home, and lets it run for a while.</summary>
