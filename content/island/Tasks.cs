@@ -32,7 +32,7 @@ public static class Tasks
         Build("Build the watermill to make energy", Icons.Mill, meadow.Mill, reward: 50),
         Build("Build the sawmill", Icons.Wood, meadow.Sawmill, reward: 50),
         Backpack("Upgrade your backpack to level 2", level: 2, meadow.Workshop, reward: 40),
-        Upgrade("Strengthen the watermill's wheel", Icons.Energy, meadow.Mill.WheelOf(1), level: 2, reward: 60),
+        Upgrade("Strengthen the water wheel in the river", Icons.Energy, meadow.Mill.WheelOf(1), level: 2, reward: 60),
         Build("Build the elevator", Icons.Elevator, meadow.Elevator, reward: 80),
 
         Build("Ride up to the quarry and build the forge", Icons.Hammer, quarry.Forge, reward: 90),
@@ -41,7 +41,7 @@ public static class Tasks
         Build("Build the miners' lodge", Icons.House, quarry.Lodge, reward: 100),
         Build("Build the quarry's watermill", Icons.Mill, quarry.Mill, reward: 120),
         Build("Build the stonecutter", Icons.Rock, quarry.Stonecutter, reward: 120),
-        Upgrade("Strengthen the quarry's mill wheel", Icons.Energy, quarry.Mill.WheelOf(1), level: 2, reward: 150),
+        Upgrade("Strengthen the quarry's water wheel", Icons.Energy, quarry.Mill.WheelOf(1), level: 2, reward: 150),
         Backpack("Upgrade your backpack to level 3", level: 3, quarry.Forge, reward: 80),
         Build("Build the elevator to the summit", Icons.Elevator, quarry.Elevator, reward: 150),
 
@@ -49,7 +49,7 @@ public static class Tasks
         Build("Build the crystal works", Icons.Crystal, summit.CrystalWorks, reward: 200),
         Build("Dig out the airship and build its hull", Icons.Airship, summit.Airship, reward: 200, ArrowOverRoof),
         Upgrade("Fit the airship's engines", Icons.Airship, summit.Airship, level: 2, reward: 200),
-        Upgrade("Strengthen the quarry's mill wheel again", Icons.Energy, quarry.Mill.WheelOf(1), level: 3, reward: 250),
+        Upgrade("Strengthen the quarry's water wheel again", Icons.Energy, quarry.Mill.WheelOf(1), level: 3, reward: 250),
         Upgrade("Fill the airship's balloon", Icons.Airship, summit.Airship, level: 3, reward: 300),
         Board("Board the airship!", summit.Airship),
     ];
