@@ -180,7 +180,7 @@ internal sealed class GraphicPlacer(Display display, Stage stage, Clock clock)
 
     /// <summary>
     /// Eases a canvas sideways until it no longer covers a box of the world that signs fade over, on the side where
-    /// the way is shorter and the screen has room, and back once the box has gone.
+    /// the screen has room and no other sign stands, else where the way is shorter, and back once the box has gone.
     /// </summary>
     private void StepAside(int index)
     {
@@ -203,11 +203,13 @@ internal sealed class GraphicPlacer(Display display, Stage stage, Clock clock)
             var left = box.X - FadePixels - bounds.Max.X;
             var right = box.Max.X + FadePixels - bounds.X;
             var (leftFits, rightFits) = (bounds.X + left >= 0, bounds.Max.X + right <= display.Width);
+            var (leftFree, rightFree) = (IsFree(index, bounds, left), IsFree(index, bounds, right));
             var keptSide = pixels < 0 ? -1 : pixels > 0 ? 1 : 0;
             var goesLeft = (leftFits, rightFits) switch
             {
                 (true, false) => true,
                 (false, true) => false,
+                _ when leftFree != rightFree => leftFree,
                 _ when keptSide < 0 => -left < right + AsideSwitchPixels,
                 _ when keptSide > 0 => right >= -left + AsideSwitchPixels,
                 _ => -left < right,
@@ -231,6 +233,19 @@ internal sealed class GraphicPlacer(Display display, Stage stage, Clock clock)
         }
 
         _worldCanvases[index] = canvas with { Bounds = bounds with { X = bounds.X + pixels } };
+    }
+
+    /// <summary>Whether a canvas, moved sideways by so many pixels, would stand clear of every other sign shown.</summary>
+    private bool IsFree(int index, Area bounds, float pixels)
+    {
+        var moved = bounds with { X = bounds.X + pixels };
+        for (var i = 0; i < _worldCanvases.Count; i++)
+        {
+            if (i != index && _worldCanvases[i].Shows && Overlap(moved, _worldCanvases[i].Bounds))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>

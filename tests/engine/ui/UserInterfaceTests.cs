@@ -171,6 +171,31 @@ public sealed class UserInterfaceTests
         Assert.Equal(home.X, PlaceOf(run, sign).X, 0.5f);
     }
 
+    /// <summary>A sign that would step aside onto another sign steps to the other side, though the way is longer.</summary>
+    [Fact]
+    public void A_sign_steps_aside_to_where_no_other_sign_stands()
+    {
+        using var run = new TestRun();
+        var camera = new SceneObject("camera").Add<Camera>();
+        var hero = new SceneObject("hero");
+        hero.Transform.Position = Place(camera, 8);
+        hero.Add(new KeptClear { Box = new Box(Vector3.Zero, new Vector3(0.5f)) });
+        var sign = Sign(camera, "sign", pixelsRight: 0, stepsAside: true);
+        run.Seconds(1);
+        var nearer = PlaceOf(run, sign);
+        hero.SetActive(false);
+        run.Seconds(1);
+
+        var middle = run.Engine.Display.Size.X / 2;
+        Sign(camera, "beside", pixelsRight: nearer.Center.X - middle);
+        hero.SetActive(true);
+        run.Seconds(1);
+
+        var boxMiddle = middle + 8;
+        Assert.True(nearer.Max.X < boxMiddle, "The sign did not step to the nearer side at first.");
+        Assert.True(PlaceOf(run, sign).X > boxMiddle, "The sign stepped onto the other sign.");
+    }
+
     /// <summary>
     /// Words with places to stand at take the first where they cover nothing, neither a sign nor a ring on the
     /// ground, over which signs do not fade, and keep to it while it stays clear.
