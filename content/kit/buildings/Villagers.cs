@@ -15,12 +15,14 @@ public static class Villagers
 
     /// <summary>
     /// The bench's two ends and its back, in its own space, as boxes that walkers go round. Its seat stays open at
-    /// the front, so that the one who sits steps up to it there and nobody walks in along its length.
+    /// the front, so that the one who sits steps up to it there and nobody walks in along its length. The ends reach
+    /// in over the seat, leaving a gap that fits a villager and not the hero, who would be held in it: dragged back
+    /// against the seat and along it, he would walk into the corner of the back and an end.
     /// </summary>
     private static readonly (Vector3 Center, Vector3 Size)[] BenchFrame =
     [
-        (new(-0.785f, 0, -0.09f), new(0.33f, 1, 0.86f)),
-        (new(0.785f, 0, -0.09f), new(0.33f, 1, 0.86f)),
+        (new(-0.715f, 0, -0.09f), new(0.47f, 1, 0.86f)),
+        (new(0.715f, 0, -0.09f), new(0.47f, 1, 0.86f)),
         (new(0, 0, -0.41f), new(1.9f, 1, 0.22f)),
     ];
 

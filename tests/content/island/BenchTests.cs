@@ -67,6 +67,23 @@ public class BenchTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>A villager's bench has no room within it for the hero, who would be held there as in a pocket.</summary>
+    [Fact]
+    public void No_bench_beside_a_home_has_room_for_the_hero()
+    {
+        using var game = TestGame.FullyBuilt();
+        List<string> faults = [];
+
+        foreach (var bench in Benches(game.Engine).Where(bench => bench.Name.EndsWith(" bench")))
+        {
+            var room = bench.Ground().FirstOrDefault(at => game.Engine.Navigation.IsWalkable(at, Hero.Radius));
+            if (room != default)
+                faults.Add($"The hero fits in the {bench.Name} at {room:0.00}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     private static bool Plays(Animator poses, string pose) => poses.GetBool(Animator.ParameterId(pose));
 
     /// <summary>The benches beside the villagers' homes, and those that stand about the island.</summary>
