@@ -34,12 +34,13 @@ internal sealed class LevelInspection(GameEngine engine)
     private void MustHave<T>(Component subject) where T : class =>
         Must(subject, subject.Owner.Find<T>() is not null, $"have a {typeof(T).Name}");
 
-    private void MustBeReachable(Component subject, Vector3 place, float within = 0.3f) => Must(
+    private void MustBeReachable(Component subject, Vector3 place, float within = 0.3f, bool byVillager = false) => Must(
         subject,
         All<_SpawnPoint>().Any(start =>
-            engine.Navigation.FindPath(start.Transform.Position, place, Hero.Radius, _way)
+            engine.Navigation.FindPath(
+                start.Transform.Position, place, byVillager ? Templates.VillagerRadius : Hero.Radius, _way)
             && Vector3.Distance(_way[^1], place) <= within),
-        $"let the hero reach {place:0.#}");
+        $"let {(byVillager ? "its villager" : "the hero")} reach {place:0.#}");
 
     private void CheckBuilding(_UpgradableBuilding building)
     {
@@ -142,7 +143,7 @@ internal sealed class LevelInspection(GameEngine engine)
     private void CheckVillager(_NPCController home)
     {
         foreach (var action in home.Value.npcActionsData)
-            MustBeReachable(home, action.actionPoint.Position, within: 0.15f);
+            MustBeReachable(home, action.actionPoint.Position, within: 0.15f, byVillager: true);
     }
 
     private void CheckElevator(_Elevator elevator)
