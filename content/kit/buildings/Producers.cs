@@ -104,13 +104,8 @@ public static class Producers
     /// Takes the hero wherever he is seen to touch the pile: a little beyond the pallet's drawn edge all round, and
     /// in front of it, on the camera's side, for as long as his figure is drawn over its near edge.
     /// </summary>
-    private static CapsuleCollider ReachOf(SceneObject pile)
-    {
-        var towardCamera = Vector3.Transform(Hero.TowardCamera, Quaternion.Conjugate(pile.Transform.Rotation));
-        var reach = new CapsuleCollider { Axis = towardCamera, Radius = PileReach };
-        ZoneRing.ReachInFront(reach, Vector3.Zero, PalletHalfSide + Hero.HidesBehind - PileReach - Hero.Radius);
-        return reach;
-    }
+    private static CapsuleCollider ReachOf(SceneObject pile) => ZoneRing.Reach(
+        pile, Vector3.Zero, PileReach, PalletHalfSide + Hero.HidesBehind - PileReach - Hero.Radius);
 
     private static SceneObject Pile(Building producer, Mesh item, int capacity)
     {

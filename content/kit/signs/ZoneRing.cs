@@ -60,13 +60,17 @@ public static class ZoneRing
 
     /// <summary>
     /// A trigger that the hero touches while a boot stands within a ring on the ground, or while, in front of the ring,
-    /// his figure covers the middle of its near half. It reaches toward the camera as its owner stands turned now.
+    /// the top of his figure lies over its near dashes. It reaches toward the camera as its owner stands turned now.
     /// </summary>
-    public static CapsuleCollider Reach(SceneObject owner, Vector3 center)
+    public static CapsuleCollider Reach(SceneObject owner, Vector3 center) =>
+        Reach(owner, center, ReachRadius(), InFrontReach);
+
+    /// <summary>A trigger that reaches so far all round a spot, and so much farther toward the camera.</summary>
+    public static CapsuleCollider Reach(SceneObject owner, Vector3 center, float radius, float inFront)
     {
         var towardCamera = Vector3.Transform(Hero.TowardCamera, Quaternion.Conjugate(owner.Transform.Rotation));
-        var reach = new CapsuleCollider { Axis = towardCamera, Radius = ReachRadius() };
-        ReachInFront(reach, center, InFrontReach);
+        var reach = new CapsuleCollider { Axis = towardCamera, Radius = radius };
+        ReachInFront(reach, center, inFront);
         return reach;
     }
 
