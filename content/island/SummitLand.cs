@@ -11,9 +11,6 @@ public static class SummitLand
     private static readonly Region Snow =
         Region.Patches(size: 8, threshold: 0.2f, shift: 23) | (Shape.Grown(2) - Shape.Grown(-1.6f)).Ragged(1, 5);
 
-    /// <summary>Where a tall tree would stand between the camera and the hero.</summary>
-    private static readonly Region SouthRim = new(place => place.Y - 68);
-
     public static Land Land { get; } = new()
     {
         Height = 10,
@@ -52,11 +49,7 @@ public static class SummitLand
         ],
         Growths =
         [
-            new(Props.SnowyPine, AreaEach: 3)
-            {
-                Where = Shape - Shape.Grown(-4.5f) - SouthRim,
-                Bulk = 0.6f,
-            },
+            new(Props.SnowyShrub, AreaEach: 5) { Where = Shape - Shape.Grown(-4.5f), Bulk = 0.5f },
             new(Props.Boulder, AreaEach: 150) { Bulk = 0.7f },
             new(Props.ShardCluster, AreaEach: 22),
             new(Props.GrassTuft, AreaEach: 3) { Where = Shape - Snow },

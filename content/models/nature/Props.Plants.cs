@@ -100,6 +100,20 @@ public static partial class Props
         }
     }
 
+    /// <summary>
+    /// A low juniper under a cap of snow, for the summit's walkable ground: nobody takes a shrub for a tree to fell,
+    /// so the trees that stand for the eye alone are kept to the crags, out of the hero's reach.
+    /// </summary>
+    public static void SnowyShrub(MeshBuilder mesh, RandomSource random)
+    {
+        var shrub = AnyWay(mesh, random);
+        var (low, high) = (Palette.Pine.Shadowed(), Palette.Pine.Mix(Palette.Teal, random.Range(0f, 0.3f)));
+        shrub.At(0, 0.28f, 0).Scaled(1, 0.8f, 1).Puff(0.62f, low, high, random, sides: 7);
+        shrub.At(0.46f, 0.16f, 0.22f).Puff(0.42f, low, high, random, sides: 5);
+        shrub.At(0, 0.55f, 0).Scaled(1, 0.45f, 1).Puff(0.5f, Palette.Foam.Shade(0.92f), Color.White, random, sides: 7);
+        shrub.At(0.48f, 0.34f, 0.24f).Scaled(1, 0.45f, 1).Puff(0.32f, Palette.Foam.Shade(0.92f), Color.White, random, 5);
+    }
+
     public static void Cabbage(MeshBuilder mesh, RandomSource random)
     {
         var cabbage = AnyWay(mesh, random);
