@@ -45,7 +45,7 @@ public static class MeadowLand
             new(Props.Well, new(-3.5f, 1), Bulk: 1.1f),
             new(Props.Signpost, new(-2.2f, -15), Yaw: 10, Bulk: 0.2f),
             new(Props.LampPost, new(-19.4f, -3.4f), Bulk: 0.2f),
-            new(Props.LampPost, new(3.4f, -1.5f), Bulk: 0.2f),
+            new(Props.LampPost, new(2.1f, -2.5f), Bulk: 0.2f),
             new(Props.LampPost, new(29.5f, 11), Bulk: 0.2f),
             new(Props.Bench, new(-0.5f, -19.5f), Yaw: 180, Bulk: 0.7f),
             new(Props.Sheep, new(-10, 2.6f), Yaw: 130, Bulk: 0.6f),

@@ -43,7 +43,7 @@ public static class QuarryLand
             new(Props.Tent, new(19, 25.8f), Yaw: 130, Bulk: 1.4f),
             new(Props.Campfire, new(22.5f, 24.8f), Bulk: 0.6f),
             new(Props.LampPost, new(17.8f, 32.5f), Bulk: 0.2f),
-            new(Props.LampPost, new(-6.6f, 41.6f), Bulk: 0.2f),
+            new(Props.LampPost, new(-7.6f, 41.6f), Bulk: 0.2f),
             new(Props.Signpost, new(29.6f, 24.5f), Bulk: 0.2f),
             new(Props.Barrel, new(31.8f, 42.4f), Bulk: 0.5f),
             // Well behind the market's corner: nearer, it would shut the nook beside the bench into a trap.

@@ -35,8 +35,8 @@ public static class SummitLand
         Ornaments =
         [
             new(Props.LampPost, new(-15.2f, 73.4f), Bulk: 0.2f),
-            new(Props.LampPost, new(-0.6f, 77), Bulk: 0.2f),
-            new(Props.LampPost, new(5.6f, 76.4f), Bulk: 0.2f),
+            new(Props.LampPost, new(-2.6f, 77.5f), Bulk: 0.2f),
+            new(Props.LampPost, new(8.6f, 77), Bulk: 0.2f),
             // Back from the pond by more than the hero's width: nearer, each would shut a pocket against the water.
             new(Props.Boulder, new(-19.2f, 92.4f), Bulk: 0.7f),
             new(Props.Boulder, new(-16.6f, 93.1f), Yaw: 90, Bulk: 0.7f),

@@ -398,6 +398,45 @@ public class RingTests
             ContactShape.Capsule(feet + (Vector3.UnitY * Hero.Radius), feet + (Vector3.UnitY * (Hero.Height - Hero.Radius)), radius);
     }
 
+    /// <summary>
+    /// A player walks up to a ring from the camera's side, where its sign hangs, and a post that thin stands
+    /// in the way of such a walk, often hidden under the sign, and is met head on, where the hero only creeps round.
+    /// </summary>
+    [Fact]
+    public void No_post_stands_in_the_walk_up_to_a_ring_from_the_camera()
+    {
+        const float Thin = 0.25f, Walk = 6;
+        using var game = new TestGame();
+        var scenes = game.Engine.Scenes;
+        Material[] paints = [ZoneRing.Pay, ZoneRing.Visit, ZoneRing.Sight, ZoneRing.Unpowered];
+        var rings = scenes.FindAll<MeshRenderer>(includeInactive: true)
+            .Where(renderer => paints.Contains(renderer.Material))
+            .Select(renderer => renderer.Transform)
+            .ToList();
+        var posts = scenes.FindAll<NavigationObstacle>(includeInactive: true)
+            .Where(obstacle => obstacle is { Size: null, Radius: <= Thin })
+            .Select(obstacle => obstacle.Transform.ToWorld(obstacle.Center))
+            .ToList();
+        List<string> faults = [];
+
+        foreach (var ring in rings)
+        {
+            foreach (var post in posts)
+            {
+                var offset = post - ring.Position;
+                var ahead = Vector3.Dot(offset, Hero.TowardCamera);
+                var aside = Vector3.Dot(offset, Vector3.UnitX);
+                if (MathF.Abs(offset.Y) < 1 && ahead is > 0 and <= ZoneRing.OuterEdge + Walk
+                    && MathF.Abs(aside) < ZoneRing.OuterEdge + Hero.Radius)
+                {
+                    faults.Add($"{Name(ring)} has a post {ahead:0.#} m in front of it at {post:0.#}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     private static IEnumerable<Vector3> Grid(Vector3 middle, float halfWidth, float spacing)
     {
         var steps = (int)(2 * halfWidth / spacing);
