@@ -11,8 +11,14 @@ namespace Millhaven.Content;
 /// </summary>
 public sealed class AimedReach(CapsuleCollider reach, Vector3 center, float askedDelaySeconds) : Component, IFrameStep
 {
-    /// <summary>How long a hero stands in a ring that no task asked for before it takes him.</summary>
-    public const float UnaskedDelaySeconds = 1f;
+    /// <summary>
+    /// How long a hero stands in a ring that no task asked for before it takes what he carries. A player who walks
+    /// in drags stops between them for a second or more, often in a ring on his way, and must not pay for that.
+    /// </summary>
+    public const float UnaskedPaySeconds = 2f;
+
+    /// <summary>How long a hero stands in such a ring that only opens a window: that costs nothing but a close.</summary>
+    public const float UnaskedWindowSeconds = 1f;
 
     private TaskAim? _aim;
     private (bool Asked, bool ReachesOut)? _state;
@@ -41,7 +47,7 @@ public sealed class AimedReach(CapsuleCollider reach, Vector3 center, float aske
         ZoneRing.ReachInFront(reach, center, state.ReachesOut ? ZoneRing.InFrontReach : 0);
         if (Zone() is { } zone)
             zone.World.Pool<InteractionZone>().Get(zone.Entity).delayToCanInteract =
-                asked ? askedDelaySeconds : UnaskedDelaySeconds;
+                asked ? askedDelaySeconds : state.ReachesOut ? UnaskedWindowSeconds : UnaskedPaySeconds;
     }
 
     private (World World, int Entity)? Zone() =>

@@ -208,12 +208,13 @@ public class RingTests
     }
 
     /// <summary>
-    /// While the task's arrow points elsewhere, a hero who stops in a building's ring on his way pays nothing into
-    /// it; one who stays there a second, as someone who means it, does.
+    /// While the task's arrow points elsewhere, a hero who stops in a building's ring on his way, as a player does
+    /// between two drags, pays nothing into it; one who stays there, as someone who means it, does.
     /// </summary>
     [Fact]
     public void A_ring_that_no_task_asked_for_takes_only_a_hero_who_stays_in_it()
     {
+        const float PauseBetweenDrags = 1.5f;
         using var game = new TestGame();
         var cottage = game.Engine.Scenes.FindAll<AimedReach>().Single(reach => reach.Owner.Name == "Cottage");
         game.Run.Frames();
@@ -221,10 +222,10 @@ public class RingTests
 
         game.Resources.AddResource(Wood, 20);
         game.Engine.Scenes.FindAll<_Player>().Single().Owner.Transform.Position = cottage.Ring;
-        game.Run.Seconds(AimedReach.UnaskedDelaySeconds - 0.3f);
+        game.Run.Seconds(PauseBetweenDrags);
         Assert.Equal(20, game.Resources.GetResourceCount(Wood));
 
-        game.Run.Seconds(0.6f);
+        game.Run.Seconds(AimedReach.UnaskedPaySeconds - PauseBetweenDrags + 0.3f);
         Assert.True(game.Resources.GetResourceCount(Wood) < 20, "The hero stood in the ring and paid nothing.");
     }
 
@@ -267,7 +268,7 @@ public class RingTests
         Assert.False(hint.IsActiveInHierarchy);
 
         Approach(within: 0.6f);
-        game.Run.Seconds(3);
+        game.Run.Seconds(AimedReach.UnaskedPaySeconds + 2);
         Assert.True(Levels().currentResourceCounts.GetValueOrDefault(Wood) >= 20, "Stepping back in paid no wood.");
 
         float Distance() => Vector3.Distance(hero.Transform.Position, cottage.Ring);
