@@ -60,11 +60,7 @@ public class RingTests
         var zones = scenes.FindAll<_InteractionZone>(includeInactive: true)
             .Select(zone => zone.Owner.Get<Collider>())
             .ToList();
-        Material[] paints = [ZoneRing.Pay, ZoneRing.Visit, ZoneRing.Sight, ZoneRing.Unpowered];
-        var rings = scenes.FindAll<MeshRenderer>(includeInactive: true)
-            .Where(renderer => paints.Contains(renderer.Material))
-            .Select(renderer => renderer.Transform)
-            .ToList();
+        var rings = DrawnRings(scenes);
         List<string> faults = [];
 
         foreach (var ring in rings)
@@ -409,11 +405,7 @@ public class RingTests
         const float Thin = 0.25f, Walk = 6;
         using var game = new TestGame();
         var scenes = game.Engine.Scenes;
-        Material[] paints = [ZoneRing.Pay, ZoneRing.Visit, ZoneRing.Sight, ZoneRing.Unpowered];
-        var rings = scenes.FindAll<MeshRenderer>(includeInactive: true)
-            .Where(renderer => paints.Contains(renderer.Material))
-            .Select(renderer => renderer.Transform)
-            .ToList();
+        var rings = DrawnRings(scenes);
         var posts = scenes.FindAll<NavigationObstacle>(includeInactive: true)
             .Where(obstacle => obstacle is { Size: null, Radius: <= Thin })
             .Select(obstacle => obstacle.Transform.ToWorld(obstacle.Center))
@@ -436,6 +428,16 @@ public class RingTests
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>Every ring drawn on the island, of whatever colour, shown now or not.</summary>
+    private static List<Transform> DrawnRings(SceneSet scenes)
+    {
+        Material[] paints = [ZoneRing.Pay, ZoneRing.Visit, ZoneRing.Sight, ZoneRing.Unpowered];
+        return scenes.FindAll<MeshRenderer>(includeInactive: true)
+            .Where(renderer => paints.Contains(renderer.Material))
+            .Select(renderer => renderer.Transform)
+            .ToList();
     }
 
     private static IEnumerable<Vector3> Grid(Vector3 middle, float halfWidth, float spacing)
