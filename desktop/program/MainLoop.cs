@@ -32,8 +32,7 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
             _mouse.SendTo(engine);
             _console?.ReadKeys();
             engine.Advance(seconds);
-            window.Draw(engine);
-            window.Present();
+            window.ShowLastAndDraw(engine);
             _startReport.Follow();
             if (engine.Clock.Frame == SettledFrame)
                 Garbage.GiveBack();

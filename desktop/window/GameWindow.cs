@@ -10,6 +10,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly FrameRenderer _renderer = new();
 
+    /// <summary>Whether a frame has been drawn that has not been shown.</summary>
+    private bool _isDrawnUnseen;
+
     private GameWindow()
     {
     }
@@ -97,7 +100,25 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Draws a run as it stands, out of sight until <see cref="Present"/>.</summary>
-    public void Draw(GameEngine engine) => _renderer.Draw(engine);
+    public void Draw(GameEngine engine)
+    {
+        _renderer.Draw(engine);
+        _isDrawnUnseen = true;
+    }
+
+    /// <summary>
+    /// Lays out a run as it stands, then shows the frame drawn before, if it has not been shown, and then draws this
+    /// one out of sight. OpenGL in software fills in a frame on other cores while this thread would wait to show it,
+    /// so the next frame is laid out in that time: each frame is shown one call later, but calls can come more often.
+    /// </summary>
+    public void ShowLastAndDraw(GameEngine engine)
+    {
+        _renderer.Prepare(engine);
+        if (_isDrawnUnseen)
+            Present();
+        _renderer.Submit(engine);
+        _isDrawnUnseen = true;
+    }
 
     /// <summary>Shows what was drawn.</summary>
     public void Present()
@@ -105,6 +126,7 @@ public sealed unsafe class GameWindow : IDisposable
         Handover.Submit();
         Raylib.SwapScreenBuffer();
         Handover.EndFrame();
+        _isDrawnUnseen = false;
     }
 
     /// <summary>Shows what was drawn and waits until the graphics card has done all of it, as timing needs.</summary>

@@ -63,9 +63,7 @@ internal sealed class ShadowMap
         _drawing.Start(_working);
     }
 
-    /// <summary>
-    /// Waits for the shadows that were begun, and hands them to OpenGL; those that failed are left to the next frame.
-    /// </summary>
+    /// <summary>Waits for the shadows that were begun; those that failed are left to the next frame.</summary>
     public void Finish()
     {
         _drawing.Wait();
@@ -73,7 +71,24 @@ internal sealed class ShadowMap
         {
             if (_drawing.HasFailed(i))
                 _bands[i].GiveBack();
-            else
+        }
+    }
+
+    /// <summary>
+    /// Hands the shadows that were finished to OpenGL, on a map of the grid's size. Changing the map waits for
+    /// whatever OpenGL still draws with it, so this comes only when the frame that is to show them is drawn.
+    /// </summary>
+    public void Upload()
+    {
+        if (Texture?.Width != _grid.Width || Texture.Height != _grid.Height)
+        {
+            Texture?.Dispose();
+            Texture = new GpuTexture(_grid.Width, _grid.Height, Gl.R16);
+        }
+
+        for (var i = 0; i < _working; i++)
+        {
+            if (!_drawing.HasFailed(i))
                 _bands[i].WriteTo(Texture);
         }
 
@@ -96,10 +111,5 @@ internal sealed class ShadowMap
     {
         _sunlight = sunlight;
         _grid = new ShadowGrid(BoundsOfScenery(props), sunlight);
-        if (Texture?.Width == _grid.Width && Texture.Height == _grid.Height)
-            return;
-
-        Texture?.Dispose();
-        Texture = new GpuTexture(_grid.Width, _grid.Height, Gl.R16);
     }
 }

@@ -66,11 +66,12 @@ internal sealed unsafe class WorldRenderer
     }
 
     /// <summary>Waits for the shadows of what was last found in view.</summary>
-    public void UpdateShadows() => _shadows.Finish();
+    public void FinishShadows() => _shadows.Finish();
 
     /// <summary>Draws what was prepared into the target in use, for a frame of the engine's clock.</summary>
     public void Draw(Lighting lighting, Color background, Display display, long frame)
     {
+        _shadows.Upload();
         WidenViewport(display.Width, display.Height);
         Gl.ClearColor(background.R, background.G, background.B, 1);
         Gl.Clear(Gl.ColorBit | Gl.DepthBit | Gl.StencilBit);

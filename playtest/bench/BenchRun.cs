@@ -111,9 +111,9 @@ public sealed class BenchRun : IDisposable
             return;
         }
 
+        // As in the game's loop, each frame is drawn while the one before is filled in.
         Advance();
-        Window?.Draw(Engine);
-        Window?.PresentAndFinish();
+        Window?.ShowLastAndDraw(Engine);
     }
 
     private void Advance() => Engine.Advance(FrameSeconds);

@@ -21,6 +21,7 @@ public sealed class DrawingTests : IDisposable
         [
             A_shadow_follows_its_caster_and_leaves_no_trace,
             A_shadow_is_there_when_the_camera_comes_to_it,
+            A_frame_in_play_is_shown_at_the_next_step_with_its_own_shadows,
             A_hidden_hero_keeps_its_colours_within_an_outline,
             A_faint_solid_shows_its_nearest_faces_and_leaves_the_hero_clear,
             Images_and_letters_lie_where_the_canvas_puts_them,
@@ -69,6 +70,29 @@ public sealed class DrawingTests : IDisposable
 
         studio.Camera.Transform.Position += afar;
         Assert.True(studio.ColorAt(studio.ShadowOf(afar)).R < 0.7f * Grey.R);
+    }
+
+    /// <summary>
+    /// In play, a frame is laid out while the one before is filled in, and shown at the next step, with the shadows of
+    /// its own moment and not those of the frame laid out after it.
+    /// </summary>
+    private static void A_frame_in_play_is_shown_at_the_next_step_with_its_own_shadows(Studio studio)
+    {
+        var (left, right) = (new Vector3(-8, 0, 0), new Vector3(4, 0, 0));
+        var cube = studio.Place(new MeshRenderer(Cube), left);
+        studio.Shoot();
+        studio.Step();
+        cube.Position = right;
+        studio.Step();
+        var shown = studio.Look();
+        Assert.True(shown(studio.Camera.ToScreen(studio.ShadowOf(left)).AsVector2()).R < 0.7f * Grey.R);
+        Assert.Equal(Grey.R, shown(studio.Camera.ToScreen(studio.ShadowOf(right)).AsVector2()).R, tolerance: 0.05);
+
+        studio.Window.Present();
+        shown = studio.Look();
+        Assert.Equal(Grey.R, shown(studio.Camera.ToScreen(studio.ShadowOf(left)).AsVector2()).R, tolerance: 0.05);
+        Assert.True(shown(studio.Camera.ToScreen(studio.ShadowOf(right)).AsVector2()).R < 0.7f * Grey.R);
+        Assert.True(shown(studio.Camera.ToScreen(right + new Vector3(0, 2, 0)).AsVector2()) is { R: > 0.9f, G: < 0.1f });
     }
 
     private static void A_hidden_hero_keeps_its_colours_within_an_outline(Studio studio)
@@ -284,6 +308,13 @@ public sealed class DrawingTests : IDisposable
         public Func<Vector2, Color> Look() => _screen.Look();
 
         public Color ColorAt(Vector3 point) => Shoot()(Camera.ToScreen(point).AsVector2());
+
+        /// <summary>Takes a step as the game's loop does: the frame drawn last is shown, and this one drawn.</summary>
+        public void Step()
+        {
+            _run.Frames();
+            Window.ShowLastAndDraw(_run.Engine);
+        }
 
         public Func<Vector2, Color> Shoot()
         {
