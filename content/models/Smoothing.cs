@@ -10,7 +10,7 @@ internal static class Smoothing
 
     public static Mesh Smoothed(this Mesh mesh)
     {
-        var vertices = mesh.Vertices.ToArray();
+        var vertices = mesh.ToVertices();
         var normalsAt = vertices.ToLookup(Weld, vertex => vertex.Normal);
         return new Mesh([.. vertices.Select(vertex => vertex with { Normal = Blend(vertex) })]);
 

@@ -40,7 +40,7 @@ public sealed unsafe class BareFrame
     public BareFrame(GameWindow window)
     {
         _window = window;
-        _array.SetVertices(_ball.Vertices);
+        _array.SetVertices(_ball.ToVertices());
     }
 
     public void Draw()
@@ -56,7 +56,7 @@ public sealed unsafe class BareFrame
         {
             var place = new Vector3((2 * (i % Side)) + 1 - Side, (2 * (i / Side)) + 1 - Side, 0);
             _shader.Set("toClip", Matrix4x4.CreateTranslation(place) * Matrix4x4.CreateScale(1f / Side));
-            _array.Draw(0, _ball.Vertices.Length);
+            _array.Draw(0, _ball.VertexCount);
         }
 
         Gl.Disable(Gl.CullFace);

@@ -15,12 +15,12 @@ internal readonly record struct Cluster(Range Vertices, Box Bounds)
     private static Cluster[] Divide(Mesh mesh)
     {
         var clusters = new List<Cluster>();
-        for (var start = 0; start < mesh.Vertices.Length; start += MostVertices)
+        for (var start = 0; start < mesh.VertexCount; start += MostVertices)
         {
-            var run = start..Math.Min(start + MostVertices, mesh.Vertices.Length);
+            var run = start..Math.Min(start + MostVertices, mesh.VertexCount);
             var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-            foreach (ref readonly var vertex in mesh.Vertices[run])
-                (min, max) = (Vector3.MinNative(min, vertex.Position), Vector3.MaxNative(max, vertex.Position));
+            foreach (var position in mesh.Positions[run])
+                (min, max) = (Vector3.MinNative(min, position), Vector3.MaxNative(max, position));
             clusters.Add(new Cluster(run, Box.Between(min, max)));
         }
 

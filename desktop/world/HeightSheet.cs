@@ -62,15 +62,15 @@ internal sealed class HeightSheet
 
     /// <summary>Draws the triangles that face the sun, given what takes them to texels and heights.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Draw(ReadOnlySpan<Vertex> vertices, Matrix4x4 toTexels, bool isMirrored)
+    public void Draw(ReadOnlySpan<Vector3> corners, Matrix4x4 toTexels, bool isMirrored)
     {
         // From here on, the middle of a texel of the sheet has whole coordinates.
         toTexels.Translation -= new Vector3(_left + 0.5f, _bottom + 0.5f, 0);
-        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        for (var i = 0; i + 2 < corners.Length; i += 3)
         {
-            var a = Vector3.Transform(vertices[i].Position, toTexels);
-            var b = Vector3.Transform(vertices[i + 1].Position, toTexels);
-            var c = Vector3.Transform(vertices[i + 2].Position, toTexels);
+            var a = Vector3.Transform(corners[i], toTexels);
+            var b = Vector3.Transform(corners[i + 1], toTexels);
+            var c = Vector3.Transform(corners[i + 2], toTexels);
             var area = Vector3.Cross(b - a, c - a).Z;
             if (isMirrored ? area > 0 : area < 0)
                 Fill(a, b, c, area);

@@ -89,7 +89,7 @@ internal sealed class ShadowBand(PropSurvey survey) : IFrameJob
         foreach (var cluster in prop.Clusters)
         {
             if (IsNeeded(cluster.Bounds.Transformed(toTexels)))
-                _sheet.Draw(prop.Mesh.Vertices[cluster.Vertices], toTexels, isMirrored);
+                _sheet.Draw(prop.Mesh.Positions[cluster.Vertices], toTexels, isMirrored);
         }
     }
 }

@@ -41,7 +41,7 @@ internal sealed unsafe class TriangleStream
     {
         var vertices = 0;
         foreach (var prop in props)
-            vertices += prop.Mesh.Vertices.Length;
+            vertices += prop.Mesh.VertexCount;
 
         var (taken, first) = (0, 0);
         for (var i = 0; i < _shares.Length; i++)
@@ -49,7 +49,7 @@ internal sealed unsafe class TriangleStream
             // Each share takes a run of props with about as many vertices as the others.
             var (end, due) = (first, (long)vertices * (i + 1) / _shares.Length);
             for (; end < props.Count && (taken < due || i == _shares.Length - 1); end++)
-                taken += props[end].Mesh.Vertices.Length;
+                taken += props[end].Mesh.VertexCount;
             _shares[i].Assign(props, first..end, view);
             first = end;
         }
@@ -122,7 +122,7 @@ internal sealed unsafe class TriangleStream
                 foreach (var cluster in prop.Clusters)
                 {
                     if (_view.Sees(cluster.Bounds.Transformed(prop.Pose)))
-                        Add(prop.Mesh.Vertices[cluster.Vertices], prop);
+                        Add(prop, cluster.Vertices);
                 }
 
                 prop.Posed = (number, start, _count - start);
@@ -136,18 +136,24 @@ internal sealed unsafe class TriangleStream
                 _props[i].Posed = (number, 0, 0);
         }
 
-        /// <summary>Adds those of a prop's triangles that face the eye and reach into its view.</summary>
+        /// <summary>Adds those of a run of a prop's triangles that face the eye and reach into its view.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        private void Add(ReadOnlySpan<Vertex> vertices, Prop prop)
+        private void Add(Prop prop, Range run)
         {
-            MakeRoom(vertices.Length);
+            var mesh = prop.Mesh;
+            var (first, length) = run.GetOffsetAndLength(mesh.VertexCount);
+            MakeRoom(length);
+            var positions = mesh.Positions;
+            var normals = mesh.Normals;
+            var colors = mesh.Colors;
+            var places = mesh.TexturePlaces;
             var pose = prop.Pose;
             var normalPose = Matrix4x4.Transpose(prop.InversePose);
             var eye = Vector3.Transform(_view.Eye, prop.InversePose);
 
-            for (var i = 0; i + 2 < vertices.Length; i += 3)
+            for (var i = first; i + 2 < first + length; i += 3)
             {
-                var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
+                var (a, b, c) = (positions[i], positions[i + 1], positions[i + 2]);
                 if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) <= 0)
                     continue;
 
@@ -155,9 +161,19 @@ internal sealed unsafe class TriangleStream
                 if (!_view.Sees(a, b, c))
                     continue;
 
-                Vertices[_count++] = Posed(vertices[i], a, normalPose);
-                Vertices[_count++] = Posed(vertices[i + 1], b, normalPose);
-                Vertices[_count++] = Posed(vertices[i + 2], c, normalPose);
+                // A faceted mesh keeps one normal for a triangle's three corners, and so it is turned only once.
+                if (mesh.IsFaceted)
+                {
+                    var normal = Vector3.TransformNormal(normals[i / 3], normalPose);
+                    Vertices[_count++] = new(a, normal, colors[i], PlaceOf(places, i));
+                    Vertices[_count++] = new(b, normal, colors[i + 1], PlaceOf(places, i + 1));
+                    Vertices[_count++] = new(c, normal, colors[i + 2], PlaceOf(places, i + 2));
+                    continue;
+                }
+
+                Vertices[_count++] = Posed(a, i, normals, normalPose, colors, places);
+                Vertices[_count++] = Posed(b, i + 1, normals, normalPose, colors, places);
+                Vertices[_count++] = Posed(c, i + 2, normals, normalPose, colors, places);
             }
         }
 
@@ -177,7 +193,21 @@ internal sealed unsafe class TriangleStream
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vertex Posed(in Vertex vertex, Vector3 position, in Matrix4x4 normalPose) =>
-            new(position, Vector3.TransformNormal(vertex.Normal, normalPose), vertex.Color, vertex.Uv);
+        private static Vertex Posed(
+            Vector3 position,
+            int vertex,
+            ReadOnlySpan<Vector3> normals,
+            in Matrix4x4 normalPose,
+            ReadOnlySpan<Pixel> colors,
+            ReadOnlySpan<Vector2> places) =>
+            new(
+                position,
+                Vector3.TransformNormal(normals[vertex], normalPose),
+                colors[vertex],
+                PlaceOf(places, vertex));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector2 PlaceOf(ReadOnlySpan<Vector2> places, int vertex) =>
+            places.IsEmpty ? default : places[vertex];
     }
 }

@@ -150,9 +150,8 @@ public sealed class MeshBuilder
     /// <summary>Copies a finished mesh in at the origin.</summary>
     public MeshBuilder Add(Mesh mesh)
     {
-        var vertices = mesh.Vertices;
-        for (var i = 0; i < vertices.Length; i += 3)
-            Triangle(vertices[i], vertices[i + 1], vertices[i + 2]);
+        for (var i = 0; i + 2 < mesh.VertexCount; i += 3)
+            Triangle(mesh.VertexAt(i), mesh.VertexAt(i + 1), mesh.VertexAt(i + 2));
         return this;
     }
 

@@ -10,7 +10,7 @@ public static class BusiestView
     {
         // This takes in the points that are out of view for now: only their renderers are switched off.
         var meshes = eyes.Engine.Scenes.FindAll<MeshRenderer>()
-            .Select(shown => (shown.Mesh.Bounds.Transformed(shown.Transform.Matrix), shown.Mesh.Vertices.Length))
+            .Select(shown => (shown.Mesh.Bounds.Transformed(shown.Transform.Matrix), shown.Mesh.VertexCount))
             .ToList();
         var view = new Plane[FrustumSides];
         CustomGeometryUtility.CalculateFrustumPlanes(eyes.Engine.Stage.MainCamera!, view);

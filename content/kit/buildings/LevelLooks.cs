@@ -78,7 +78,7 @@ public static class LevelLooks
 
     /// <summary>The same mesh, with each colour taken part of the way to the haze.</summary>
     public static Mesh Washed(Mesh original) =>
-        new([.. original.Vertices.ToArray().Select(vertex => vertex with { Color = Washed(vertex.Color) })]);
+        new([.. original.ToVertices().Select(vertex => vertex with { Color = Washed(vertex.Color) })]);
 
     private static Pixel Washed(Pixel color) =>
         new(Wash(color.R, Haze.R), Wash(color.G, Haze.G), Wash(color.B, Haze.B), color.A);

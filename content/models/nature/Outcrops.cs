@@ -72,12 +72,12 @@ internal static class Outcrops
     private static void PaintVein(MeshBuilder mesh, Mesh stone, Plane seam, float width)
     {
         const float Lift = 0.015f;
-        var vertices = stone.Vertices;
-        for (var i = 0; i < vertices.Length; i += 3)
+        var corners = stone.Positions;
+        for (var i = 0; i < corners.Length; i += 3)
         {
-            Vector3[] facet = [vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position];
+            Vector3[] facet = [corners[i], corners[i + 1], corners[i + 2]];
             var strip = Above(new Plane(-seam.Normal, width - seam.D), Above(seam, facet));
-            mesh.At(vertices[i].Normal * Lift).Face(Vein, strip);
+            mesh.At(stone.VertexAt(i).Normal * Lift).Face(Vein, strip);
         }
     }
 

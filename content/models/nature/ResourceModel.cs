@@ -76,7 +76,7 @@ public sealed class ResourceModel
 
     /// <summary>The corners of a look's shape at full health, in the space of its graphic.</summary>
     private static IEnumerable<Vector3> Whole(ResourceLook look) =>
-        BandMesh(look, look.BandCount - 1).Vertices.ToArray().Select(corner => corner.Position + Lift);
+        BandMesh(look, look.BandCount - 1).Positions.ToArray().Select(corner => corner + Lift);
 
     // Every point of a look shares the mesh of each band, which is made only once.
     private static Mesh BandMesh(ResourceLook look, int band) =>

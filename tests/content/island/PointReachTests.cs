@@ -166,7 +166,7 @@ public sealed class PointReachTests : IDisposable
     private static Vector3[] DrawnCorners(SceneObject point)
     {
         var band = point.Get<_CraftResourcePoint>().Value.resourcePointGraphicParts[^1];
-        return [.. band.Owner.Get<MeshRenderer>().Mesh.Vertices.ToArray().Select(each => band.ToWorld(each.Position))];
+        return [.. band.Owner.Get<MeshRenderer>().Mesh.Positions.ToArray().Select(band.ToWorld)];
     }
 
     private IEnumerable<SceneObject> PointsOf(string kind)

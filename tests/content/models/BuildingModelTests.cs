@@ -21,7 +21,7 @@ public sealed class BuildingModelTests
         var reach = (model.Footprint / 2) + new Vector2(Leeway);
 
         Assert.Equal(5, model.Pieces.Length);
-        Assert.All(stages, stage => Assert.False(stage.Vertices.IsEmpty));
+        Assert.All(stages, stage => Assert.NotEqual(0, stage.VertexCount));
         Assert.DoesNotContain(
             Points(stages),
             point => point.Y < KneeHeight && (Math.Abs(point.X) > reach.X || Math.Abs(point.Z) > reach.Y));
@@ -66,5 +66,5 @@ public sealed class BuildingModelTests
         [.. model.Pieces.Concat(model.Extensions).Select(MeshBuilder.Make)];
 
     private static IEnumerable<Vector3> Points(Mesh[] meshes) =>
-        meshes.SelectMany(mesh => mesh.Vertices.ToArray()).Select(vertex => vertex.Position);
+        meshes.SelectMany(mesh => mesh.Positions.ToArray());
 }

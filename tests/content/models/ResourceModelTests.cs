@@ -42,7 +42,7 @@ public class ResourceModelTests
             from kind in kinds
             from variant in Enumerable.Range(-1, 8)
             from band in kind.Make(new SceneObject("Point"), variant, () => { }).Bands
-            where band.Owner.Get<MeshRenderer>().Mesh.Vertices.Length > MostTriangles * 3
+            where band.Owner.Get<MeshRenderer>().Mesh.VertexCount > MostTriangles * 3
             select band.Owner.Name;
 
         Assert.Empty(tooDear);
