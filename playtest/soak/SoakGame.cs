@@ -23,6 +23,9 @@ internal sealed class SoakGame(string program, int number, int display, string f
     /// <summary>How long a game that was asked to end may take to close.</summary>
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(20);
 
+    /// <summary>How long a screen that was asked to stop may take to close.</summary>
+    private static readonly TimeSpan ScreenClosing = TimeSpan.FromSeconds(5);
+
     /// <summary>Keeps the lines of copies that end at the same moment from running into each other.</summary>
     private static readonly Lock Notes = new();
 
@@ -58,7 +61,10 @@ internal sealed class SoakGame(string program, int number, int display, string f
         }
         finally
         {
-            screen.Kill();
+            // A screen that is asked to stop takes its lock file away, so that the next soak can have the display.
+            Command.Run("kill", ["-TERM", screen.Id.ToString(CultureInfo.InvariantCulture)], null);
+            if (!screen.WaitForExit(ScreenClosing))
+                screen.Kill();
             screen.WaitForExit();
         }
     }
