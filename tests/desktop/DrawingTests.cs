@@ -84,15 +84,13 @@ public sealed class DrawingTests : IDisposable
         studio.Step();
         cube.Position = right;
         studio.Step();
-        var shown = studio.Look();
-        Assert.True(shown(studio.Camera.ToScreen(studio.ShadowOf(left)).AsVector2()).R < 0.7f * Grey.R);
-        Assert.Equal(Grey.R, shown(studio.Camera.ToScreen(studio.ShadowOf(right)).AsVector2()).R, tolerance: 0.05);
+        Assert.True(studio.ShownAt(studio.ShadowOf(left)).R < 0.7f * Grey.R);
+        Assert.Equal(Grey.R, studio.ShownAt(studio.ShadowOf(right)).R, tolerance: 0.05);
 
         studio.Window.Present();
-        shown = studio.Look();
-        Assert.Equal(Grey.R, shown(studio.Camera.ToScreen(studio.ShadowOf(left)).AsVector2()).R, tolerance: 0.05);
-        Assert.True(shown(studio.Camera.ToScreen(studio.ShadowOf(right)).AsVector2()).R < 0.7f * Grey.R);
-        Assert.True(shown(studio.Camera.ToScreen(right + new Vector3(0, 2, 0)).AsVector2()) is { R: > 0.9f, G: < 0.1f });
+        Assert.Equal(Grey.R, studio.ShownAt(studio.ShadowOf(left)).R, tolerance: 0.05);
+        Assert.True(studio.ShownAt(studio.ShadowOf(right)).R < 0.7f * Grey.R);
+        Assert.True(studio.ShownAt(right + new Vector3(0, 2, 0)) is { R: > 0.9f, G: < 0.1f });
     }
 
     private static void A_hidden_hero_keeps_its_colours_within_an_outline(Studio studio)
@@ -308,6 +306,9 @@ public sealed class DrawingTests : IDisposable
         public Func<Vector2, Color> Look() => _screen.Look();
 
         public Color ColorAt(Vector3 point) => Shoot()(Camera.ToScreen(point).AsVector2());
+
+        /// <summary>What the screen shows now at a point, drawing nothing.</summary>
+        public Color ShownAt(Vector3 point) => Look()(Camera.ToScreen(point).AsVector2());
 
         /// <summary>Takes a step as the game's loop does: the frame drawn last is shown, and this one drawn.</summary>
         public void Step()
