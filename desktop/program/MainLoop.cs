@@ -5,9 +5,6 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
 {
     private const int LooksPerSecondWhileMinimised = 20;
 
-    /// <summary>By this frame the level has been built and drawn, and the loading screen still covers it.</summary>
-    private const int SettledFrame = 6;
-
     /// <summary>How often, in seconds, the C library's heap hands its scattered free pages back.</summary>
     private const double GivingBackSeconds = 30;
 
@@ -17,6 +14,7 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
     private readonly StartReport _startReport = new(engine);
     private readonly ConsoleLine? _console = engine.IsDevelopmentBuild ? new ConsoleLine(engine) : null;
     private readonly MemoryReport? _memoryReport = MemoryReport.IfAsked();
+    private readonly HeapUpkeep _heap = HeapUpkeep.ForThisProcess();
     private double _givesBackAt = GivingBackSeconds;
 
     public void RunFrame()
@@ -33,9 +31,10 @@ internal sealed class MainLoop(GameEngine engine, GameWindow window) : IDisposab
             _console?.ReadKeys();
             engine.Advance(seconds);
             window.ShowLastAndDraw(engine);
-            _startReport.Follow();
-            if (engine.Clock.Frame == SettledFrame)
-                Garbage.GiveBack();
+            if (_startReport.Follow())
+                _heap.Compact();
+            else
+                _heap.Follow(engine.Clock.RealTime, _mouse.IsHeld);
         }
 
         _speaker.Follow(engine);

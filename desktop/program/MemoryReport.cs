@@ -45,6 +45,7 @@ internal sealed unsafe class MemoryReport
         _nextAt = now + _seconds;
 
         var collected = GC.GetGCMemoryInfo(GCKind.Any);
+        var full = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         var heap = _readCHeap is null ? default : _readCHeap();
         var (resident, peak) = SystemCounts();
         engine.Log.Information(string.Create(CultureInfo.InvariantCulture,
@@ -52,7 +53,8 @@ internal sealed unsafe class MemoryReport
             $"{collected.HeapSizeBytes / Megabyte:0.0} in {collected.TotalCommittedBytes / Megabyte:0.0} committed, " +
             $"{GC.GetTotalAllocatedBytes() / Megabyte:0.0} allocated, collections {GC.CollectionCount(0)}/" +
             $"{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; C heap {(long)heap.InUse / Megabyte:0.0} in use, " +
-            $"{(long)heap.Free / Megabyte:0.0} free, {(long)heap.Mapped / Megabyte:0.0} mapped apart"));
+            $"{(long)heap.Free / Megabyte:0.0} free, {(long)heap.Mapped / Megabyte:0.0} mapped apart; the last full " +
+            $"collection, number {full.Index}, stopped the game for {full.PauseDurations[0].TotalMilliseconds:0.0} ms"));
     }
 
     private static (long Resident, long Peak) SystemCounts()

@@ -10,13 +10,14 @@ public sealed class StartReport(GameEngine engine)
 
     private bool _isWritten;
 
-    /// <summary>Looks at the frame that has just been shown.</summary>
-    public void Follow()
+    /// <summary>Looks at the frame that has just been shown, and tells whether it is the first that can be played.</summary>
+    public bool Follow()
     {
         if (_isWritten || engine.Scenes.Loaded.Any(scene => scene.Name == Startup.BootSceneName))
-            return;
+            return false;
 
         engine.Log.Information(FormattableString.Invariant($"{Playable} {engine.Clock.RealTime:0.0} s of loading."));
         _isWritten = true;
+        return true;
     }
 }

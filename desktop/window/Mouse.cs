@@ -9,6 +9,9 @@ internal sealed class Mouse
     private Vector2 _pixel;
     private bool _isDown;
 
+    /// <summary>Whether the button was down in the last frame, as a finger that touches the screen.</summary>
+    public bool IsHeld => _isDown;
+
     public void SendTo(GameEngine engine)
     {
         var fromTop = Raylib.GetMousePosition();
