@@ -1,6 +1,6 @@
 namespace Millhaven.Desktop;
 
-/// <summary>Starting leaves more garbage than hours of play, and the system can have that memory back.</summary>
+/// <summary>Hands the system back what the collected heap keeps beyond its live objects: garbage, holes and spare room.</summary>
 internal static class Garbage
 {
     /// <summary>

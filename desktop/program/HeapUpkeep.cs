@@ -9,7 +9,7 @@ namespace Millhaven.Desktop;
 internal sealed class HeapUpkeep(Func<long> committedBytes, Action compact)
 {
     /// <summary>How much the heap may grow before handing it back is worth a late frame.</summary>
-    private const long Growth = 6 << 20;
+    private const long GrowthBytes = 6 << 20;
 
     /// <summary>How long the finger has been lifted before the heap is looked at, and how often after that.</summary>
     private const double RestSeconds = 2;
@@ -38,7 +38,7 @@ internal sealed class HeapUpkeep(Func<long> committedBytes, Action compact)
             return;
 
         _looksAt = now + RestSeconds;
-        if (committedBytes() - _compacted >= Growth)
+        if (committedBytes() - _compacted >= GrowthBytes)
             Compact();
     }
 }
